@@ -1,0 +1,56 @@
+namespace Engine;
+
+/// <summary>
+/// Something attached to a <see cref="GameObject"/>. The lifecycle callbacks are virtual methods; the runtime
+/// calls only those a type overrides, and logs (never raises) what they throw.
+/// </summary>
+public abstract class Component : EngineObject
+{
+    internal GameObject gameObject;
+    internal bool enabledSelf = true;
+    internal bool awoken;
+    internal bool enableRan;
+    internal bool started;
+    internal bool startQueued;
+    internal readonly int[] phaseSlots = { -1, -1, -1 };
+    internal ComponentTypeInfo typeInfo;
+
+    public GameObject GameObject => gameObject;
+    public Transform Transform => gameObject.Transform;
+
+    public override string Name { get => gameObject?.Name ?? GetType().Name; set { if (gameObject is not null) gameObject.Name = value; } }
+    public string Tag { get => gameObject.Tag; set => gameObject.Tag = value; }
+    public bool CompareTag(string tag) => gameObject.CompareTag(tag);
+
+    /// <summary>Enabled and on an active object: the state in which its per-frame callbacks run.</summary>
+    public bool IsActiveAndEnabled => enableRan;
+
+    internal void Attach(GameObject owner)
+    {
+        gameObject = owner;
+        typeInfo = ComponentTypeInfo.Of(GetType());
+    }
+
+    public T GetComponent<T>() where T : class => gameObject.GetComponent<T>();
+    public bool TryGetComponent<T>(out T component) where T : class => gameObject.TryGetComponent(out component);
+    public T[] GetComponents<T>() where T : class => gameObject.GetComponents<T>();
+    public T GetComponentInChildren<T>(bool includeInactive = false) where T : class => gameObject.GetComponentInChildren<T>(includeInactive);
+    public T[] GetComponentsInChildren<T>(bool includeInactive = false) where T : class => gameObject.GetComponentsInChildren<T>(includeInactive);
+    public T GetComponentInParent<T>() where T : class => gameObject.GetComponentInParent<T>();
+    public bool SendMessage(string message, object argument = null) => gameObject.SendMessage(message, argument);
+    public bool SendMessageUpwards(string message, object argument = null) => gameObject.SendMessageUpwards(message, argument);
+
+    protected internal virtual void Awake() { }
+    protected internal virtual void OnEnable() { }
+    protected internal virtual void Start() { }
+    protected internal virtual void Update() { }
+    protected internal virtual void FixedUpdate() { }
+    protected internal virtual void LateUpdate() { }
+    protected internal virtual void OnDisable() { }
+    protected internal virtual void OnDestroy() { }
+    protected internal virtual void OnApplicationPause(bool paused) { }
+    protected internal virtual void OnApplicationQuit() { }
+
+    /// <summary>Called on a fresh copy made by instantiation, after its fields were copied from <paramref name="source"/>.</summary>
+    protected internal virtual void OnCloned(Component source, CloneMap map) { }
+}
