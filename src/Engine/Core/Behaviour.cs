@@ -4,7 +4,7 @@ namespace Engine;
 /// A component with its own enabled flag, separate from its object's activation, and a host for timed routines.
 /// Routines stop when the host is destroyed or its object deactivated; disabling the host alone leaves them running.
 /// </summary>
-public abstract class Behaviour : Component
+public abstract partial class Behaviour : Component
 {
     internal List<Routine> routines;
 

@@ -4,7 +4,7 @@ namespace Engine;
 /// Something attached to a <see cref="GameObject"/>. The lifecycle callbacks are virtual methods; the runtime
 /// calls only those a type overrides, and logs (never raises) what they throw.
 /// </summary>
-public abstract class Component : EngineObject
+public abstract partial class Component : EngineObject
 {
     internal GameObject gameObject;
     internal bool enabledSelf = true;

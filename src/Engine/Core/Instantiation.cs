@@ -5,7 +5,7 @@ namespace Engine;
 
 /// <summary>
 /// Deep copies of object hierarchies. Every instance field of a component is copied except those marked
-/// [NonSerialized] and delegates (subscriptions belong to whoever made them); references into the copied
+/// [Transient] and delegates (subscriptions belong to whoever made them); references into the copied
 /// hierarchy are pointed at the copies; arrays, lists and [Serializable] classes are copied, other objects shared.
 /// </summary>
 internal static class Instantiation
@@ -112,7 +112,7 @@ internal static class Instantiation
             var copy = System.Runtime.CompilerServices.RuntimeHelpers.GetUninitializedObject(type);
             for (var t = type; t is not null && t != typeof(object); t = t.BaseType)
                 foreach (var field in t.GetFields(DeclaredInstanceFields))
-                    if ((field.Attributes & FieldAttributes.NotSerialized) == 0) field.SetValue(copy, CopyValue(field.GetValue(value), map, depth + 1));
+                    if (!field.IsDefined(typeof(TransientAttribute), false)) field.SetValue(copy, CopyValue(field.GetValue(value), map, depth + 1));
             return copy;
         }
         return value;
@@ -129,7 +129,7 @@ internal static class Instantiation
         var fields = new List<FieldInfo>();
         for (var t = type; t is not null && t != typeof(Component) && t != typeof(Behaviour); t = t.BaseType)
             foreach (var field in t.GetFields(DeclaredInstanceFields))
-                if ((field.Attributes & FieldAttributes.NotSerialized) == 0) fields.Add(field);
+                if (!field.IsDefined(typeof(TransientAttribute), false)) fields.Add(field);
         return fields.ToArray();
     }
 }
