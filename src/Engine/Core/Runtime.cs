@@ -18,9 +18,9 @@ public static class Runtime
     private static readonly List<(EngineObject Target, float Due)> delayedDestroys = new();
     private static readonly List<EngineSystem> systems = new();
     private static readonly List<Scene> loadedScenes = new();
-    private static readonly Action<Component> callUpdate = c => c.Update();
-    private static readonly Action<Component> callFixedUpdate = c => c.FixedUpdate();
-    private static readonly Action<Component> callLateUpdate = c => c.LateUpdate();
+    private static readonly Action<Component> callUpdate = c => c.RunUpdate();
+    private static readonly Action<Component> callFixedUpdate = c => c.RunFixedUpdate();
+    private static readonly Action<Component> callLateUpdate = c => c.RunLateUpdate();
 
     private static Scene activeScene;
     private static Scene persistentScene;
@@ -124,12 +124,12 @@ public static class Runtime
 
     /// <summary>Tells every enabled component that the application was paused or resumed.</summary>
     public static void SetApplicationPaused(bool paused) =>
-        ForEachLiveComponent(c => c.enableRan && c.typeInfo.Has(Callback.OnApplicationPause), c => c.OnApplicationPause(paused));
+        ForEachLiveComponent(c => c.enableRan && c.typeInfo.Has(Callback.OnApplicationPause), c => c.RunOnApplicationPause(paused));
 
     /// <summary>Quit: the quit callbacks, then every scene is destroyed and the saved keys are written.</summary>
     public static void Quit()
     {
-        ForEachLiveComponent(c => c.enableRan && c.typeInfo.Has(Callback.OnApplicationQuit), c => c.OnApplicationQuit());
+        ForEachLiveComponent(c => c.enableRan && c.typeInfo.Has(Callback.OnApplicationQuit), c => c.RunOnApplicationQuit());
         foreach (var scene in loadedScenes.ToArray()) UnloadScene(scene);
         Prefs.Save();
     }
@@ -343,7 +343,7 @@ public static class Runtime
     {
         if (c.awoken || c.destroyed) return;
         c.awoken = true;
-        if (c.typeInfo.Has(Callback.Awake)) Invoke(c, static x => x.Awake());
+        if (c.typeInfo.Has(Callback.Awake)) Invoke(c, static x => x.RunAwake());
     }
 
     private static void TryEnable(Component c)
@@ -361,7 +361,7 @@ public static class Runtime
             c.startQueued = true;
             startQueue.Add(c);
         }
-        if (info.Has(Callback.OnEnable)) Invoke(c, static x => x.OnEnable());
+        if (info.Has(Callback.OnEnable)) Invoke(c, static x => x.RunOnEnable());
     }
 
     private static void Disable(Component c)
@@ -371,7 +371,7 @@ public static class Runtime
         updates.Remove(c);
         fixedUpdates.Remove(c);
         lateUpdates.Remove(c);
-        if (c.typeInfo.Has(Callback.OnDisable)) Invoke(c, static x => x.OnDisable());
+        if (c.typeInfo.Has(Callback.OnDisable)) Invoke(c, static x => x.RunOnDisable());
     }
 
     private static void RunStarts()
@@ -387,7 +387,7 @@ public static class Runtime
                 c.startQueued = false;
                 if (c.started || c.destroyed || !c.enableRan) continue;
                 c.started = true;
-                Invoke(c, static x => x.Start());
+                Invoke(c, static x => x.RunStart());
             }
         }
     }
@@ -448,7 +448,7 @@ public static class Runtime
     private static void RunOnDestroy(Transform t)
     {
         foreach (var c in t.gameObject.components.ToArray())
-            if (c.awoken && !c.destroyed && c.typeInfo.Has(Callback.OnDestroy)) Invoke(c, static x => x.OnDestroy());
+            if (c.awoken && !c.destroyed && c.typeInfo.Has(Callback.OnDestroy)) Invoke(c, static x => x.RunOnDestroy());
         foreach (var child in t.children.ToArray()) RunOnDestroy(child);
     }
 
@@ -473,7 +473,7 @@ public static class Runtime
         if (c is Transform) return;
         Disable(c);
         if (c is Behaviour b) Routines.StopAll(b);
-        if (c.awoken && c.typeInfo.Has(Callback.OnDestroy)) Invoke(c, static x => x.OnDestroy());
+        if (c.awoken && c.typeInfo.Has(Callback.OnDestroy)) Invoke(c, static x => x.RunOnDestroy());
         c.destroyed = true;
         c.gameObject.RemoveComponent(c);
     }
