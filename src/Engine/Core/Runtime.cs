@@ -18,6 +18,8 @@ public static class Runtime
     private static readonly List<(EngineObject Target, float Due)> delayedDestroys = new();
     private static readonly List<EngineSystem> systems = new();
     private static readonly List<Scene> loadedScenes = new();
+    private static readonly Stack<List<GameObject>> objectLists = new();
+    private static readonly Stack<List<Component>> componentLists = new();
     private static readonly Action<Component> callUpdate = c => c.RunUpdate();
     private static readonly Action<Component> callFixedUpdate = c => c.RunFixedUpdate();
     private static readonly Action<Component> callLateUpdate = c => c.RunLateUpdate();
@@ -296,15 +298,26 @@ public static class Runtime
 
     private static void ActivateSubtree(GameObject go)
     {
-        var became = new List<GameObject>();
-        MarkActive(go.Transform, became);
-        if (IsBuildingScene || became.Count == 0) return;
-        var components = new List<Component>();
-        foreach (var obj in became) components.AddRange(obj.components);
-        StableSortByOrder(components);
-        foreach (var c in components)
-            if (c.gameObject.activeInHierarchy) Awaken(c);
-        foreach (var c in components) TryEnable(c);
+        // Activation nests (an enable step may switch on other objects), so each level takes its own lists.
+        var became = objectLists.Count > 0 ? objectLists.Pop() : new List<GameObject>();
+        var components = componentLists.Count > 0 ? componentLists.Pop() : new List<Component>();
+        try
+        {
+            MarkActive(go.Transform, became);
+            if (IsBuildingScene || became.Count == 0) return;
+            foreach (var obj in became) components.AddRange(obj.components);
+            StableSortByOrder(components);
+            foreach (var c in components)
+                if (c.gameObject.activeInHierarchy) Awaken(c);
+            foreach (var c in components) TryEnable(c);
+        }
+        finally
+        {
+            became.Clear();
+            components.Clear();
+            objectLists.Push(became);
+            componentLists.Push(components);
+        }
     }
 
     private static void MarkActive(Transform t, List<GameObject> became)
@@ -325,12 +338,15 @@ public static class Runtime
         var go = t.gameObject;
         if (!go.activeInHierarchy) return;
         go.activeInHierarchy = false;
-        foreach (var c in go.components.ToArray())
+        var components = go.components;
+        for (int i = 0; i < components.Count; i++)
         {
+            var c = components[i];
             Disable(c);
             if (c is Behaviour b) Routines.StopAll(b);
         }
-        foreach (var child in t.children.ToArray()) DeactivateSubtree(child);
+        var children = t.children;
+        for (int i = 0; i < children.Count; i++) DeactivateSubtree(children[i]);
     }
 
     internal static void RefreshEnabled(Component c)

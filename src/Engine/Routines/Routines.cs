@@ -57,7 +57,7 @@ internal static class Routines
 
     public static void StopAll(Behaviour host)
     {
-        if (host.routines is null) return;
+        if (host.routines is null || host.routines.Count == 0) return;
         foreach (var routine in host.routines.ToArray()) routine.End(stopped: true);
         host.routines.Clear();
     }
