@@ -35,7 +35,7 @@ public sealed class RandomSource
     }
 
     /// <summary>A value in [0, 1], both ends included.</summary>
-    public float Value => (NextUInt() >> 8) * (1f / 16777215f);
+    public float Value => ToUnit(NextUInt());
 
     /// <summary>A value in [min, max], both ends included (the order of min and max does not matter).</summary>
     public float Range(float min, float max)
@@ -99,6 +99,9 @@ public sealed class RandomSource
         float a = MathF.Sqrt(1f - u1), b = MathF.Sqrt(u1);
         return new Quaternion(a * MathF.Sin(u2), a * MathF.Cos(u2), b * MathF.Sin(u3), b * MathF.Cos(u3));
     }
+
+    /// <summary>The top 24 bits as a float in [0, 1]: all ones give exactly 1.</summary>
+    internal static float ToUnit(uint bits) => (bits >> 8) * (1f / 16777215f);
 
     private static uint SplitMix(ref ulong state)
     {
