@@ -117,7 +117,6 @@ public class DeviceStateTests : InputTestBase
         Input.Bindings = new InputBindings();
         Input.SetVirtualButton("Jump", true);
         Runtime.Reset();
-        Time.FixedFrameTime = Frame;
         Step();
         Assert.False(Input.GetButton("Jump"));
         Assert.True(Input.Bindings.HasButton("Jump"));
