@@ -15,13 +15,13 @@ public sealed class AudioListener : Behaviour
 
     public static AudioListener Current => enabled.Count > 0 ? enabled[^1] : null;
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         enabled.Add(this);
         AudioSystem.Ensure();
     }
 
-    protected internal override void OnDisable() => enabled.Remove(this);
+    protected override void OnDisable() => enabled.Remove(this);
 
     internal static void ResetAll()
     {

@@ -119,13 +119,13 @@ public sealed class AudioSource : Behaviour
         return false;
     }
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         AudioSystem.Ensure();
         if (PlayOnAwake && clip is not null && main is null && oneShots.Count == 0) Play();
     }
 
-    protected internal override void OnDestroy() => Stop();
+    protected override void OnDestroy() => Stop();
 
     private static float Clamp01(float v) => float.IsNaN(v) ? 0f : Math.Clamp(v, 0f, 1f);
 }

@@ -3,26 +3,17 @@ using Engine.Audio;
 namespace Engine.Tests.Audio;
 
 /// <summary>A fresh engine at 50 frames a second with a silent output to look at, a listener at the origin facing +z.</summary>
-public abstract class AudioFixture : IDisposable
+public abstract class AudioFixture : EngineTest
 {
-    protected const float Frame = 0.02f;
+    protected new const float Frame = 0.02f;
     protected readonly SilentAudioOutput output = new();
     protected readonly AudioListener listener;
 
     protected AudioFixture()
     {
-        Runtime.Reset();
-        Log.EchoToConsole = false;
-        Log.Clear();
         Time.FixedFrameTime = Frame;
         AudioSystem.Output = output;
         listener = new GameObject("Camera").AddComponent<AudioListener>();
-    }
-
-    public void Dispose()
-    {
-        Runtime.Reset();
-        Time.FixedFrameTime = null;
     }
 
     protected static AudioClip Clip(string name, float seconds) => Synth.ToClip(name, Synth.Tone(440f, seconds));

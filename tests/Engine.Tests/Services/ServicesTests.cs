@@ -6,20 +6,13 @@ using Engine.Services;
 
 namespace Engine.Tests.Services;
 
-public class ServicesTests : IDisposable
+public class ServicesTests : EngineTest
 {
     private readonly string folder = Path.Combine(Path.GetTempPath(), "services-" + Guid.NewGuid().ToString("N"));
 
-    public ServicesTests()
+    public override void Dispose()
     {
-        Runtime.Reset();
-        Log.EchoToConsole = false;
-        Log.Clear();
-    }
-
-    public void Dispose()
-    {
-        Runtime.Reset();
+        base.Dispose();
         if (Directory.Exists(folder)) Directory.Delete(folder, true);
     }
 
