@@ -16,13 +16,13 @@ public static class Prefs
     private static bool dirty;
     private static bool saveBlocked;
 
-    /// <summary>The sub-folder of the user's data home used when no location is set.</summary>
-    public static string ApplicationName { get; set; } = "quib-shooter";
-
-    /// <summary>The folder that holds the file. Setting it saves pending changes to the old folder, then reads the new one.</summary>
+    /// <summary>
+    /// The folder that holds the file, by default the game's user data folder. Setting it saves pending changes
+    /// to the old folder, then reads the new one; null or "" goes back to the default.
+    /// </summary>
     public static string Location
     {
-        get => location ?? DataFolder.ForApplication(ApplicationName);
+        get => location ?? Services.DataFolder.Path;
         set
         {
             Save();
