@@ -9,7 +9,7 @@ public sealed class Gradient
 
     public Gradient(Color start, Color end)
     {
-        SetKeys(new[] { (0f, start), (1f, end) }, new[] { (0f, start.a), (1f, end.a) });
+        SetKeys(new[] { (0f, start), (1f, end) }, new[] { (0f, start.A), (1f, end.A) });
     }
 
     public Gradient((float Time, Color Color)[] colorKeys, (float Time, float Alpha)[] alphaKeys) => SetKeys(colorKeys, alphaKeys);
@@ -23,7 +23,7 @@ public sealed class Gradient
     public Color Evaluate(float t)
     {
         var c = Sample(colorKeys, t, static k => k.Time, static (a, b, f) => Color.Lerp(a.Color, b.Color, f), static k => k.Color);
-        c.a = Sample(alphaKeys, t, static k => k.Time, static (a, b, f) => a.Alpha + (b.Alpha - a.Alpha) * f, static k => k.Alpha);
+        c.A = Sample(alphaKeys, t, static k => k.Time, static (a, b, f) => a.Alpha + (b.Alpha - a.Alpha) * f, static k => k.Alpha);
         return c;
     }
 

@@ -117,18 +117,18 @@ public sealed class ParticleSystem : Behaviour
 
     public float CurrentSize(in Particle p) => p.StartSize * (1f + (EndSizeMultiplier - 1f) * p.AgeFraction);
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         if (GetComponent<ParticleSystemRenderer>() is null) GameObject.AddComponent<ParticleSystemRenderer>();
     }
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         RenderWorld.Add(this);
         if (PlayOnAwake) PlaySelf();
     }
 
-    protected internal override void OnDisable()
+    protected override void OnDisable()
     {
         RenderWorld.Remove(this);
         StopSelf();

@@ -39,7 +39,7 @@ public static class ProceduralTextures
             {
                 float h = Hash(x, y, seed) * 2f - 1f;
                 float k = 1f + h * amount;
-                t.SetPixel(x, y, new Color(baseColor.r * k, baseColor.g * k, baseColor.b * k, baseColor.a));
+                t.SetPixel(x, y, new Color(baseColor.R * k, baseColor.G * k, baseColor.B * k, baseColor.A));
             }
         t.Apply();
         return t;
@@ -80,7 +80,7 @@ public static class ProceduralTextures
             {
                 float d = new Vector2(x + 0.5f - half, y + 0.5f - half).Length() / half;
                 float alpha = Math.Clamp(1f - d, 0f, 1f);
-                t.SetPixel(x, y, new Color(color.r, color.g, color.b, color.a * alpha * alpha * (3f - 2f * alpha)));
+                t.SetPixel(x, y, new Color(color.R, color.G, color.B, color.A * alpha * alpha * (3f - 2f * alpha)));
             }
         t.Apply();
         return t;

@@ -49,10 +49,10 @@ public sealed class Texture2D : Texture
     public void SetPixel(int x, int y, Color color)
     {
         int i = Index(x, y);
-        pixels[i] = ToByte(color.r);
-        pixels[i + 1] = ToByte(color.g);
-        pixels[i + 2] = ToByte(color.b);
-        pixels[i + 3] = ToByte(color.a);
+        pixels[i] = ToByte(color.R);
+        pixels[i + 1] = ToByte(color.G);
+        pixels[i + 2] = ToByte(color.B);
+        pixels[i + 3] = ToByte(color.A);
     }
 
     /// <summary>Every pixel, rows from the bottom up; the array must hold Width x Height colours.</summary>
