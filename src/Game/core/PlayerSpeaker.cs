@@ -1,0 +1,8 @@
+using Engine;
+
+namespace Game.Core;
+
+/// <summary>The player's own speaker.</summary>
+public class PlayerSpeaker : Behaviour
+{
+}
