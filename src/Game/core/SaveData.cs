@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Services;
 using Game.Gameflow;
 using Game.Player;
 
@@ -11,6 +12,9 @@ namespace Game.Core;
 public class SaveData : Behaviour
 {
     private const int LevelEntries = 10;
+
+    /// <summary>The public page whose answer tells that the device is online.</summary>
+    public static string connectionTestPage = "https://www.google.com";
 
     public bool isFirstTime;
     public int lastCompletedLevel;
@@ -60,6 +64,12 @@ public class SaveData : Behaviour
         else return;
         ShowSlots();
     }
+
+    /// <summary>
+    /// Starts a test of the connection in the background, so the frame never waits for the network; the result
+    /// (false on any failure or after the test's short time-out) reaches <paramref name="onResult"/> on the main thread.
+    /// </summary>
+    public static ConnectionCheck HasConnection(Action<bool> onResult = null) => Platform.Connection.Check(connectionTestPage, onResult);
 
     /// <summary>Erases every saved key.</summary>
     public void DeleteSaveData() => Prefs.DeleteAll();

@@ -110,9 +110,10 @@ public class AudioPlaybackTests : CoreTest
         manager.audioS = Source("Music");
         manager.audioS.Volume = 0.1f;
         manager.FadeIn();
-        Step(8);
+        Assert.Equal(0.2f, manager.audioS.Volume, 4);
+        Step(7);
         Assert.Equal(0.9f, manager.audioS.Volume, 4);
-        Step(2);
+        Step(3);
         Assert.Equal(1f, manager.audioS.Volume);
     }
 
