@@ -31,7 +31,10 @@ public static class VectorMath
     public static Vector3 SmoothDamp(Vector3 current, Vector3 target, ref Vector3 currentVelocity, float smoothTime, float maxSpeed) =>
         SmoothDamp(current, target, ref currentVelocity, smoothTime, maxSpeed, Time.DeltaTime);
 
-    /// <summary>A critically damped spring toward target; the speed limit bounds the whole vector, and target is never overshot.</summary>
+    /// <summary>
+    /// A critically damped spring toward target; the speed limit bounds the whole vector, and target is never
+    /// overshot. Without a speed limit it moves like the scalar spring on each component.
+    /// </summary>
     public static Vector3 SmoothDamp(Vector3 current, Vector3 target, ref Vector3 currentVelocity, float smoothTime, float maxSpeed, float deltaTime)
     {
         if (deltaTime <= 0f) return current;
@@ -50,6 +53,14 @@ public static class VectorMath
             currentVelocity = Vector3.Zero;
         }
         return output;
+    }
+
+    public static Vector2 SmoothDamp(Vector2 current, Vector2 target, ref Vector2 currentVelocity, float smoothTime, float maxSpeed, float deltaTime)
+    {
+        var velocity = new Vector3(currentVelocity, 0f);
+        Vector3 output = SmoothDamp(new Vector3(current, 0f), new Vector3(target, 0f), ref velocity, smoothTime, maxSpeed, deltaTime);
+        currentVelocity = Flat(velocity);
+        return Flat(output);
     }
 
     /// <summary>The unsigned angle between two directions in degrees, 0 when either is (nearly) zero.</summary>

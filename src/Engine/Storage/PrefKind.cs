@@ -1,7 +1,7 @@
 namespace Engine;
 
 /// <summary>The type a saved key holds.</summary>
-public enum PrefKind
+internal enum PrefKind
 {
     Int,
     Float,

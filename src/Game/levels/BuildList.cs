@@ -8,5 +8,6 @@ public static class BuildList
     public static void Register()
     {
         SceneManager.AddToBuild("gym", Gym.Build);
+        SceneManager.AddToBuild("core", CoreDemo.Build);
     }
 }

@@ -37,6 +37,22 @@ public class VectorMathTests
     }
 
     [Fact]
+    public void SmoothDampWithoutALimitMovesEachComponentLikeTheScalarSpring()
+    {
+        var value = new Vector2(0, 8);
+        var velocity = new Vector2(1, -2);
+        float x = 0, y = 8, vx = 1, vy = -2;
+        for (int i = 0; i < 30; i++)
+        {
+            value = VectorMath.SmoothDamp(value, new Vector2(4, 2), ref velocity, 0.3f, Mathf.Infinity, 1f / 60f);
+            x = Mathf.SmoothDamp(x, 4, ref vx, 0.3f, Mathf.Infinity, 1f / 60f);
+            y = Mathf.SmoothDamp(y, 2, ref vy, 0.3f, Mathf.Infinity, 1f / 60f);
+        }
+        MathAssert.Near(new Vector2(x, y), value, 1e-4f);
+        MathAssert.Near(new Vector2(vx, vy), velocity, 1e-3f);
+    }
+
+    [Fact]
     public void SmoothDampSpeedLimitBoundsTheWholeVector()
     {
         var value = Vector3.Zero;
