@@ -2,8 +2,9 @@ namespace Engine.Rendering;
 
 /// <summary>
 /// A view of the scene. Cameras draw in ascending <see cref="Depth"/>, each into its viewport of the screen
-/// or into its <see cref="TargetTexture"/>. Screen points are in pixels with the origin at the bottom left;
-/// their z is the distance in front of the camera.
+/// or into its <see cref="TargetTexture"/>. Screen points are in pixels from the top-left corner, y down, like
+/// the pointer position of <see cref="Input"/>; viewport points are the same as fractions 0..1 of the view;
+/// the z of both is the distance in front of the camera.
 /// </summary>
 public sealed class Camera : Behaviour
 {
@@ -28,7 +29,7 @@ public sealed class Camera : Behaviour
     public CameraClearFlags ClearFlags { get; set; } = CameraClearFlags.Skybox;
     public Color BackgroundColor { get; set; } = new(0.19f, 0.3f, 0.47f, 1f);
 
-    /// <summary>Normalised viewport: x, y of the bottom-left corner, then width and height, all 0..1.</summary>
+    /// <summary>Normalised viewport: x, y of the top-left corner, then width and height, all 0..1.</summary>
     public Vector4 Rect { get; set; } = new(0f, 0f, 1f, 1f);
     public RenderTexture TargetTexture { get; set; }
 
@@ -49,7 +50,7 @@ public sealed class Camera : Behaviour
 
     public bool DrawsLayer(int layer) => (CullingMask & (1 << layer)) != 0;
 
-    /// <summary>The pixel rectangle this camera draws into: x, y from the bottom left, width, height.</summary>
+    /// <summary>The pixel rectangle this camera draws into: x, y of its top-left corner, width, height.</summary>
     public Vector4 PixelRect
     {
         get
@@ -88,7 +89,7 @@ public sealed class Camera : Behaviour
         var view = Vector3.Transform(world, WorldToCameraMatrix);
         var clip = Vector4.Transform(new Vector4(view, 1f), ProjectionMatrix);
         float w = MathF.Abs(clip.W) < 1e-9f ? 1e-9f : clip.W;
-        return new Vector3(clip.X / w * 0.5f + 0.5f, clip.Y / w * 0.5f + 0.5f, view.Z);
+        return new Vector3(clip.X / w * 0.5f + 0.5f, 0.5f - clip.Y / w * 0.5f, view.Z);
     }
 
     public Vector3 WorldToScreenPoint(Vector3 world)
@@ -101,7 +102,7 @@ public sealed class Camera : Behaviour
     /// <summary>The world point at viewport (x, y) and distance z in front of the camera.</summary>
     public Vector3 ViewportToWorldPoint(Vector3 viewport)
     {
-        float nx = viewport.X * 2f - 1f, ny = viewport.Y * 2f - 1f;
+        float nx = viewport.X * 2f - 1f, ny = 1f - viewport.Y * 2f;
         Vector3 local;
         if (Orthographic)
         {
