@@ -117,10 +117,10 @@ public sealed class ParticleSystem : Behaviour
 
     public float CurrentSize(in Particle p) => p.StartSize * (1f + (EndSizeMultiplier - 1f) * p.AgeFraction);
 
-    protected override void Awake()
-    {
-        if (GetComponent<ParticleSystemRenderer>() is null) GameObject.AddComponent<ParticleSystemRenderer>();
-    }
+    /// <summary>The renderer that draws these particles, added to the object the first time it is needed.</summary>
+    public ParticleSystemRenderer Renderer => GetComponent<ParticleSystemRenderer>() ?? GameObject.AddComponent<ParticleSystemRenderer>();
+
+    protected override void Awake() => _ = Renderer;
 
     protected override void OnEnable()
     {

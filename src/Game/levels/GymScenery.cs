@@ -112,7 +112,7 @@ public static class GymScenery
 
         var mark = new Material(MaterialShader.Unlit, "Scorch") { RenderMode = RenderMode.AlphaBlend };
         mark.MainTexture = ProceduralTextures.SoftDisc(64, new Color(0.05f, 0.04f, 0.03f, 0.9f));
-        Decal.Create(mark, new Vector3(4.3f, 1.6f, 2.2f), -Vector3.UnitX, 1.1f, wall.Transform, "Scorch Mark");
+        Decal.Create(mark, new Vector3(4.3f, 1.6f, 2.2f), -Vector3.UnitX, 1.1f, name: "Scorch Mark");
 
         var glass = new Material(MaterialShader.Lit, "Glass") { RenderMode = RenderMode.AlphaBlend, Color = new Color(0.65f, 0.85f, 0.95f, 0.35f) };
         glass.SetFloat("_Glossiness", 0.9f);
@@ -161,7 +161,7 @@ public static class GymScenery
         sparks.ColorOverLifetime = new Gradient(new Color(1f, 1f, 0.8f, 1f), new Color(1f, 0.3f, 0.05f, 0f));
         sparks.Bursts.Add(new ParticleBurst(0f, 40));
         var additive = new Material(ParticleSystemRenderer.DefaultParticleMaterial) { Name = "Sparks", RenderMode = RenderMode.Additive };
-        fountain.GetComponent<ParticleSystemRenderer>().SharedMaterial = additive;
+        sparks.Renderer.SharedMaterial = additive;
 
         var glow = new GameObject("Fountain Light").AddComponent<Light>();
         glow.Transform.Position = new Vector3(1.5f, 0.8f, 3f);
