@@ -122,8 +122,11 @@ public sealed class LineRenderer : Renderer
         for (int i = 0; i < points; i++)
         {
             var p = GetWorldPosition(i % count);
-            var before = GetWorldPosition(Math.Max(0, i - 1) % count);
-            var after = GetWorldPosition(Math.Min(points - 1, i + 1) % count);
+            bool closed = points > count;
+            int beforeIndex = closed ? (i - 1 + count) % count : Math.Max(0, i - 1);
+            int afterIndex = closed ? (i + 1) % count : Math.Min(count - 1, i + 1);
+            var before = GetWorldPosition(beforeIndex);
+            var after = GetWorldPosition(afterIndex);
             var along = after - before;
             if (along.LengthSquared() < 1e-12f) along = Vector3.UnitX;
             var toEye = eye - p;

@@ -46,6 +46,7 @@ public sealed class ParticleSystem : Behaviour
     [Transient] private Particle[] particles = Array.Empty<Particle>();
     [Transient] private int count;
     [Transient] private bool playing;
+    [Transient] private bool autoPlayPending;
     [Transient] private bool emitting;
     [Transient] private float time;
     [Transient] private float delayLeft;
@@ -54,8 +55,9 @@ public sealed class ParticleSystem : Behaviour
     [Transient] private uint rng;
     private static uint seedCounter = 0x9E3779B9u;
 
-    public bool IsPlaying => playing;
-    public bool IsEmitting => playing && emitting;
+    /// <summary>Playing, or about to start on its own (enabled with <see cref="PlayOnAwake"/>).</summary>
+    public bool IsPlaying => playing || AutoPlayDue;
+    public bool IsEmitting => (playing && emitting) || AutoPlayDue;
     public bool IsStopped => !playing && count == 0;
     public int ParticleCount => count;
 
@@ -122,10 +124,13 @@ public sealed class ParticleSystem : Behaviour
 
     protected override void Awake() => _ = Renderer;
 
+    // Auto-play waits for the first simulated frame, so settings made right after adding the component apply.
+    private bool AutoPlayDue => autoPlayPending && PlayOnAwake;
+
     protected override void OnEnable()
     {
         RenderWorld.Add(this);
-        if (PlayOnAwake) PlaySelf();
+        autoPlayPending = true;
     }
 
     protected override void OnDisable()
@@ -137,6 +142,8 @@ public sealed class ParticleSystem : Behaviour
 
     internal void Simulate(float dt)
     {
+        if (AutoPlayDue) PlaySelf();
+        autoPlayPending = false;
         if (dt <= 0f) return;
         Age(dt);
         if (!playing) return;
@@ -217,6 +224,7 @@ public sealed class ParticleSystem : Behaviour
 
     private void PlaySelf()
     {
+        autoPlayPending = false;
         if (playing && emitting) return;
         RenderWorld.EnsureSystem();
         if (rng == 0) rng = RandomSeed != 0 ? RandomSeed : (seedCounter = seedCounter * 1664525u + 1013904223u) | 1u;
@@ -230,6 +238,7 @@ public sealed class ParticleSystem : Behaviour
 
     private void StopSelf()
     {
+        autoPlayPending = false;
         playing = false;
         emitting = false;
     }
