@@ -47,34 +47,50 @@ internal sealed class RaylibInputSource : IInputSource
 
         for (int i = 0; i < mouseButtons.Length; i++)
             if (Raylib.IsMouseButtonDown(mouseButtons[i].Raylib)) state.Hold(mouseButtons[i].Engine);
-        state.MousePosition = Raylib.GetMousePosition();
+        var position = Raylib.GetMousePosition();
+        if (Finite(position)) state.MousePosition = position;
         // The first frame and the frame after the cursor is released report a jump, not a movement.
+        var delta = Raylib.GetMouseDelta();
         if (ignoreDeltaFrames > 0) ignoreDeltaFrames--;
-        else state.MoveMouse(Raylib.GetMouseDelta());
-        state.Scroll(Raylib.GetMouseWheelMove());
+        else if (Finite(delta)) state.MoveMouse(delta);
+        float wheel = Raylib.GetMouseWheelMove();
+        if (float.IsFinite(wheel)) state.Scroll(wheel);
 
         if (Raylib.IsGamepadAvailable(Pad))
         {
             state.GamepadConnected = true;
             for (int i = 0; i < padButtons.Length; i++)
                 if (Raylib.IsGamepadButtonDown(Pad, padButtons[i].Raylib)) state.Hold(padButtons[i].Engine);
-            state.SetGamepadAxis(EngineGamepadAxis.LeftX, Raylib.GetGamepadAxisMovement(Pad, Raylib_cs.GamepadAxis.LeftX));
-            state.SetGamepadAxis(EngineGamepadAxis.LeftY, -Raylib.GetGamepadAxisMovement(Pad, Raylib_cs.GamepadAxis.LeftY));
-            state.SetGamepadAxis(EngineGamepadAxis.RightX, Raylib.GetGamepadAxisMovement(Pad, Raylib_cs.GamepadAxis.RightX));
-            state.SetGamepadAxis(EngineGamepadAxis.RightY, -Raylib.GetGamepadAxisMovement(Pad, Raylib_cs.GamepadAxis.RightY));
+            state.SetGamepadAxis(EngineGamepadAxis.LeftX, Stick(Raylib_cs.GamepadAxis.LeftX));
+            state.SetGamepadAxis(EngineGamepadAxis.LeftY, -Stick(Raylib_cs.GamepadAxis.LeftY));
+            state.SetGamepadAxis(EngineGamepadAxis.RightX, Stick(Raylib_cs.GamepadAxis.RightX));
+            state.SetGamepadAxis(EngineGamepadAxis.RightY, -Stick(Raylib_cs.GamepadAxis.RightY));
             state.SetGamepadAxis(EngineGamepadAxis.LeftTrigger, Trigger(Raylib_cs.GamepadAxis.LeftTrigger));
             state.SetGamepadAxis(EngineGamepadAxis.RightTrigger, Trigger(Raylib_cs.GamepadAxis.RightTrigger));
         }
 
         int touches = Math.Min(Raylib.GetTouchPointCount(), InputDeviceState.MaxTouches);
-        for (int i = 0; i < touches; i++) state.AddTouch(Raylib.GetTouchPointId(i), Raylib.GetTouchPosition(i));
+        for (int i = 0; i < touches; i++)
+        {
+            var touch = Raylib.GetTouchPosition(i);
+            if (Finite(touch)) state.AddTouch(Raylib.GetTouchPointId(i), touch);
+        }
+    }
+
+    // A device that reports NaN (seen under virtual screens) must not poison the named axes.
+    private static bool Finite(Vector2 v) => float.IsFinite(v.X) && float.IsFinite(v.Y);
+
+    private static float Stick(Raylib_cs.GamepadAxis axis)
+    {
+        float v = Raylib.GetGamepadAxisMovement(Pad, axis);
+        return float.IsFinite(v) ? Math.Clamp(v, -1f, 1f) : 0f;
     }
 
     /// <summary>Raylib's triggers rest at -1 and pull to 1; the engine wants 0..1.</summary>
     private static float Trigger(Raylib_cs.GamepadAxis axis)
     {
         float v = (Raylib.GetGamepadAxisMovement(Pad, axis) + 1f) * 0.5f;
-        return v < TriggerDeadZone ? 0f : MathF.Min(v, 1f);
+        return !float.IsFinite(v) || v < TriggerDeadZone ? 0f : MathF.Min(v, 1f);
     }
 
     /// <summary>Makes the window's pointer follow what the game asked of it.</summary>

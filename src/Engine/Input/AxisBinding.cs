@@ -57,10 +57,13 @@ public sealed class AxisBinding
     public float Smooth(float current, float raw, float deltaTime)
     {
         if (IsAnalog) return raw;
-        if (raw == 0f) return MoveTowards(current, 0f, Gravity * deltaTime);
+        if (raw == 0f) return MoveTowards(current, 0f, Step(Gravity, deltaTime));
         if (Snap && current * raw < 0f) current = 0f;
-        return MoveTowards(current, raw, Sensitivity * deltaTime);
+        return MoveTowards(current, raw, Step(Sensitivity, deltaTime));
     }
+
+    // An instant axis (infinite rate) snaps even in a frame of no time, where rate x time would be NaN.
+    private static float Step(float rate, float deltaTime) => float.IsPositiveInfinity(rate) ? rate : rate * deltaTime;
 
     private static float MoveTowards(float from, float to, float maxStep) =>
         MathF.Abs(to - from) <= maxStep ? to : from + MathF.Sign(to - from) * maxStep;

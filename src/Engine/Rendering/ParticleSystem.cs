@@ -54,6 +54,7 @@ public sealed class ParticleSystem : Behaviour
     [Transient] private int[] burstCyclesDone = Array.Empty<int>();
     [Transient] private uint rng;
     private static uint seedCounter = 0x9E3779B9u;
+    private static readonly List<ParticleSystem> childScratch = new();
 
     /// <summary>Playing, or about to start on its own (enabled with <see cref="PlayOnAwake"/>).</summary>
     public bool IsPlaying => playing || AutoPlayDue;
@@ -68,8 +69,10 @@ public sealed class ParticleSystem : Behaviour
     public bool IsAlive(bool withChildren = true)
     {
         if (count > 0 || IsEmitting) return true;
-        if (!withChildren) return false;
-        foreach (var child in GetComponentsInChildren<ParticleSystem>())
+        if (!withChildren || Transform.ChildCount == 0) return false;
+        childScratch.Clear();
+        GameObject.GetComponentsInChildren(childScratch);
+        foreach (var child in childScratch)
             if (child != this && (child.count > 0 || child.IsEmitting)) return true;
         return false;
     }

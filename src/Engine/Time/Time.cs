@@ -67,6 +67,8 @@ public static class Time
 
     internal static void BeginFrame(float unscaledDelta)
     {
+        // A broken clock reading (NaN) must not poison every timer and axis downstream.
+        if (float.IsNaN(unscaledDelta)) unscaledDelta = 0f;
         unscaledDelta = MathF.Min(MathF.Max(unscaledDelta, 0f), MaximumDeltaTime);
         FrameCount++;
         UnscaledDeltaTime = unscaledDelta;

@@ -61,6 +61,16 @@ public class TimeStepTests : EngineTest
     }
 
     [Fact]
+    public void ANaNFrameTimeCountsAsAnEmptyFrame()
+    {
+        Time.FixedFrameTime = null;
+        Runtime.Step(float.NaN);
+        Assert.Equal(0f, Time.UnscaledDeltaTime);
+        Assert.Equal(0f, Time.TimeSinceStart);
+        Assert.Equal(0f, Engine.Input.GetAxis("Mouse X"));
+    }
+
+    [Fact]
     public void ClocksRunAsTheirNamesSay()
     {
         Counter();

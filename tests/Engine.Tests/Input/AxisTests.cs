@@ -45,6 +45,18 @@ public class AxisTests : InputTestBase
     }
 
     [Fact]
+    public void InstantAxisSnapsAndStaysANumberInFramesOfNoTime()
+    {
+        Time.FixedFrameTime = null;
+        Script.PressGamepad(GamepadButton.DpadRight, 2, 2);
+        Runtime.Step(0f);
+        Runtime.Step(0f);
+        Assert.Equal(1f, Input.GetAxis("Xbox Dpad X"));
+        Runtime.Step(0f);
+        Assert.Equal(0f, Input.GetAxis("Xbox Dpad X"));
+    }
+
+    [Fact]
     public void SmoothingRunsOnRealTimeWhilePaused()
     {
         UseButtonAxis();
