@@ -12,4 +12,9 @@ internal struct DrawItem
     public int Start;
     public int Count;
     public float Distance;
+
+    /// <summary>The renderer's bounding sphere, when it has one, for choosing the lights that reach it.</summary>
+    public bool Bounded;
+    public Vector3 Centre;
+    public float Radius;
 }

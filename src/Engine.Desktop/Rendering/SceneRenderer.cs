@@ -14,9 +14,16 @@ public sealed unsafe class SceneRenderer : IDisposable
 {
     private const int CullFront = 0, CullBack = 1;
 
-    private readonly SurfaceShader surface = new();
-    private Shader skyShader, depthShader;
-    private int skyMvp, skyTextured, skyST, skySky, skyHorizon, skyGround, skySunDir, skySunColor, depthMvp;
+    // Surface program features, one bit each; the fog mode takes two bits from FogUnit up.
+    private const int LitVariant = 1, ShadowVariant = 2, CookieVariant = 4, LocalLightsVariant = 8, SpecularVariant = 16, FogUnit = 32;
+    private static readonly string[] fogDefines = { null, "FOG_LINEAR", "FOG_EXP", "FOG_EXP2" };
+
+    private readonly SurfaceShader[] programs = new SurfaceShader[FogUnit * 4];
+    private readonly FrameLighting lighting = new();
+    private SurfaceShader current;
+    private readonly SkyShader gradientSky = new(), texturedSky = new();
+    private Shader depthShader;
+    private int depthMvp;
     private readonly Dictionary<EngineMesh, GpuMesh> meshes = new(ReferenceEqualityComparer.Instance);
     private readonly HashSet<EngineMesh> oversized = new(ReferenceEqualityComparer.Instance);
     private readonly MeshScratch scratch = new();
@@ -25,11 +32,10 @@ public sealed unsafe class SceneRenderer : IDisposable
     private readonly List<Camera> cameras = new();
     private readonly List<DrawItem> opaque = new();
     private readonly List<DrawItem> blended = new();
-    private readonly Vector4[] lightPos = new Vector4[ShaderSources.MaxLights];
-    private readonly Vector4[] lightDir = new Vector4[ShaderSources.MaxLights];
-    private readonly Vector4[] lightColor = new Vector4[ShaderSources.MaxLights];
     private readonly float[] lightDistance = new float[ShaderSources.MaxLights];
     private Light sun;
+    private RenderMode? currentMode;
+    private CullMode? currentCull;
     private bool shadowsDrawn;
     private bool loaded;
 
@@ -40,16 +46,9 @@ public sealed unsafe class SceneRenderer : IDisposable
     public void Load()
     {
         if (loaded) return;
-        surface.Load();
-        skyShader = Raylib.LoadShaderFromMemory(ShaderSources.SkyVertex, ShaderSources.SkyFragment);
-        skyMvp = Raylib.GetShaderLocation(skyShader, "u_mvp");
-        skyTextured = Raylib.GetShaderLocation(skyShader, "u_textured");
-        skyST = Raylib.GetShaderLocation(skyShader, "u_texST");
-        skySky = Raylib.GetShaderLocation(skyShader, "u_sky");
-        skyHorizon = Raylib.GetShaderLocation(skyShader, "u_horizon");
-        skyGround = Raylib.GetShaderLocation(skyShader, "u_ground");
-        skySunDir = Raylib.GetShaderLocation(skyShader, "u_sunDir");
-        skySunColor = Raylib.GetShaderLocation(skyShader, "u_sunColor");
+        Program(LitVariant);
+        gradientSky.Load(textured: false);
+        texturedSky.Load(textured: true);
         depthShader = Raylib.LoadShaderFromMemory(ShaderSources.DepthVertex, ShaderSources.DepthFragment);
         depthMvp = Raylib.GetShaderLocation(depthShader, "u_mvp");
         shadow.Create();
@@ -60,6 +59,8 @@ public sealed unsafe class SceneRenderer : IDisposable
     public void Render(int width, int height)
     {
         if (!loaded) Load();
+        // Other drawing may have changed the texture units since the last frame.
+        Array.Fill(boundTextures, uint.MaxValue);
         Rlgl.DrawRenderBatchActive();
         DrawCalls = 0;
 
@@ -142,8 +143,12 @@ public sealed unsafe class SceneRenderer : IDisposable
         if (camera.ClearFlags == CameraClearFlags.Skybox) DrawSky(view, projection);
 
         Collect(camera, viewProjection);
-        SetFrameUniforms(camera);
+        PrepareLighting(camera);
+        current = null;
+        currentMode = null;
+        currentCull = null;
         Rlgl.EnableDepthTest();
+        opaque.Sort(NearestFirst.Instance);
         for (int i = 0; i < opaque.Count; i++) DrawSurface(opaque[i], viewProjection);
         blended.Sort(FarthestFirst.Instance);
         for (int i = 0; i < blended.Count; i++) DrawSurface(blended[i], viewProjection);
@@ -178,25 +183,25 @@ public sealed unsafe class SceneRenderer : IDisposable
     {
         var rotationOnly = view;
         rotationOnly.Translation = Vector3.Zero;
-        var sky = RenderSettings.Skybox;
-        bool usable = sky is not null && sky.Shader == MaterialShader.Skybox;
-        var material = usable ? sky : SkyDefaults;
+        var chosen = RenderSettings.Skybox;
+        var material = chosen is { Shader: MaterialShader.Skybox } ? chosen : SkyDefaults;
         var texture = material.MainTexture;
 
         Rlgl.DisableDepthTest();
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
-        Rlgl.EnableShader(skyShader.Id);
-        Raylib.SetShaderValueMatrix(skyShader, skyMvp, rotationOnly * projection);
-        Raylib.SetShaderValue(skyShader, skyTextured, texture is null ? 0 : 1, ShaderUniformDataType.Int);
-        Raylib.SetShaderValue(skyShader, skyST, material.GetTextureTransform(EngineMaterial.MainTextureProperty), ShaderUniformDataType.Vec4);
-        Raylib.SetShaderValue(skyShader, skySky, Rgb(material.GetColor("_SkyColor")), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(skyShader, skyHorizon, Rgb(material.GetColor("_HorizonColor")), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(skyShader, skyGround, Rgb(material.GetColor("_GroundColor")), ShaderUniformDataType.Vec3);
+        var sky = texture is null ? gradientSky : texturedSky;
+        var program = sky.Shader;
+        Rlgl.EnableShader(program.Id);
+        Raylib.SetShaderValueMatrix(program, sky.Mvp, rotationOnly * projection);
+        Raylib.SetShaderValue(program, sky.TexST, material.GetTextureTransform(EngineMaterial.MainTextureProperty), ShaderUniformDataType.Vec4);
+        Raylib.SetShaderValue(program, sky.Sky, Rgb(material.GetColor("_SkyColor")), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(program, sky.Horizon, Rgb(material.GetColor("_HorizonColor")), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(program, sky.Ground, Rgb(material.GetColor("_GroundColor")), ShaderUniformDataType.Vec3);
         var sunDirection = sun?.Direction ?? -Vector3.UnitY;
         var sunColour = sun is null ? Vector3.Zero : Rgb(sun.Color) * MathF.Min(sun.Intensity, 1.5f);
-        Raylib.SetShaderValue(skyShader, skySunDir, sunDirection, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(skyShader, skySunColor, sunColour, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(program, sky.SunDir, sunDirection, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(program, sky.SunColor, sunColour, ShaderUniformDataType.Vec3);
         BindTexture(0, texture is null ? 0 : DesktopTextures.Get(texture).Id);
         var gpu = Upload(skyMesh);
         gpu?.Draw(0, skyMesh.IndexCount);
@@ -237,6 +242,7 @@ public sealed unsafe class SceneRenderer : IDisposable
                 {
                     Renderer = r, Mesh = mesh, Material = material, World = world,
                     Start = start, Count = count, Distance = Vector3.DistanceSquared(centre, eye),
+                    Bounded = bounded, Centre = centre, Radius = radius,
                 };
                 if (material.IsTransparent) blended.Add(item);
                 else opaque.Add(item);
@@ -244,100 +250,109 @@ public sealed unsafe class SceneRenderer : IDisposable
         }
     }
 
-    private void SetFrameUniforms(Camera camera)
+    private void PrepareLighting(Camera camera)
     {
         var eye = camera.Transform.Position;
-        int shadowIndex = -1, cookieIndex = -1;
-        int count = GatherLights(eye, ref shadowIndex, ref cookieIndex, out var cookieLight);
-
-        Rlgl.EnableShader(surface.Shader.Id);
-        surface.Set(surface.Eye, eye);
-        surface.Set(surface.Ambient, Rgb(RenderSettings.AmbientLight));
-        surface.Set(surface.LightCount, count);
-        if (count > 0)
-        {
-            surface.Set(surface.LightPos, lightPos, count);
-            surface.Set(surface.LightDir, lightDir, count);
-            surface.Set(surface.LightColor, lightColor, count);
-        }
-        surface.Set(surface.ShadowLight, shadowsDrawn ? shadowIndex : -1);
-        surface.Set(surface.ShadowTexel, 1f / ShadowMap.Size);
-        surface.Set(surface.LightMatrix, shadow.LightMatrix);
-        BindTexture(1, shadowsDrawn ? shadow.DepthTexture : 0);
-
-        surface.Set(surface.CookieLight, cookieIndex);
+        lighting.LightCount = GatherLights(eye, out int cookieIndex, out var cookieLight);
+        lighting.Pass++;
+        lighting.Eye = eye;
+        lighting.Ambient = Rgb(RenderSettings.AmbientLight);
+        bool sunShines = sun is not null && sun.Intensity > 0f;
+        lighting.SunDirection = sun?.Direction ?? -Vector3.UnitY;
+        lighting.SunColor = sunShines ? Rgb(sun.Color) * sun.Intensity : Vector3.Zero;
+        lighting.Shadows = shadowsDrawn && sunShines;
+        lighting.LightMatrix = shadow.LightMatrix;
+        lighting.CookieLight = cookieIndex;
+        BindTexture(1, lighting.Shadows ? shadow.DepthTexture : 0);
         if (cookieLight is not null)
         {
             var t = cookieLight.Transform;
             var pose = Matrix4x4.CreateFromQuaternion(t.Rotation) * Matrix4x4.CreateTranslation(t.Position);
             Matrix4x4.Invert(pose, out var lightView);
-            surface.Set(surface.CookieMatrix, lightView * Projection.Perspective(cookieLight.SpotAngle, 1f, 0.05f, cookieLight.Range));
+            lighting.CookieMatrix = lightView * Projection.Perspective(cookieLight.SpotAngle, 1f, 0.05f, cookieLight.Range);
             BindTexture(2, DesktopTextures.Get(cookieLight.Cookie).Id);
         }
-
-        surface.Set(surface.FogColor, Rgb(RenderSettings.FogColor));
-        surface.Set(surface.FogParams, new Vector3(RenderSettings.FogDensity, RenderSettings.FogStartDistance, RenderSettings.FogEndDistance));
+        lighting.FogColor = Rgb(RenderSettings.FogColor);
+        lighting.FogParams = new Vector3(RenderSettings.FogDensity, RenderSettings.FogStartDistance, RenderSettings.FogEndDistance);
     }
 
-    /// <summary>Directional lights first, then the point and spot lights nearest the eye, up to the shader's limit.</summary>
-    private int GatherLights(Vector3 eye, ref int shadowIndex, ref int cookieIndex, out Light cookieLight)
+    /// <summary>True when some light besides the sun reaches the item's bounding sphere.</summary>
+    private bool LocalLightsReach(in DrawItem item)
+    {
+        if (!item.Bounded) return true;
+        for (int i = 0; i < lighting.LightCount; i++)
+        {
+            var light = gathered[i];
+            if (light.Type == LightType.Directional) return true;
+            float reach = light.Range + item.Radius;
+            if (Vector3.DistanceSquared(light.Transform.Position, item.Centre) < reach * reach) return true;
+        }
+        return false;
+    }
+
+    /// <summary>The surface program for a set of features, compiled the first time it is asked for.</summary>
+    private SurfaceShader Program(int variant)
+    {
+        var program = programs[variant];
+        if (program is not null) return program;
+        var defines = new List<string>();
+        if ((variant & LitVariant) != 0) defines.Add("LIT");
+        if ((variant & ShadowVariant) != 0) defines.Add("SHADOWS");
+        if ((variant & CookieVariant) != 0) defines.Add("COOKIE");
+        if ((variant & LocalLightsVariant) != 0) defines.Add("LOCAL_LIGHTS");
+        if ((variant & SpecularVariant) != 0) defines.Add("SPECULAR");
+        if (variant / FogUnit > 0) defines.Add(fogDefines[variant / FogUnit]);
+        program = new SurfaceShader();
+        program.Load(defines);
+        return programs[variant] = program;
+    }
+
+    /// <summary>Every light but the sun, nearest reach first, up to the shader's limit; further directional lights count as nearest.</summary>
+    private int GatherLights(Vector3 eye, out int cookieIndex, out Light cookieLight)
     {
         cookieLight = null;
+        cookieIndex = -1;
         int count = 0;
         var lights = RenderWorld.Lights;
-        for (int i = 0; i < lights.Count && count < ShaderSources.MaxLights; i++)
-        {
-            var light = lights[i];
-            if (light.Type != LightType.Directional || light.Intensity <= 0f) continue;
-            if (light == sun) shadowIndex = count;
-            Put(count++, light, 0f);
-        }
-        int firstLocal = count;
         for (int i = 0; i < lights.Count; i++)
         {
             var light = lights[i];
-            if (light.Type == LightType.Directional || light.Intensity <= 0f) continue;
-            var position = light.Transform.Position;
-            float reach = Vector3.Distance(position, eye) - light.Range;
+            if (light == sun || light.Intensity <= 0f) continue;
+            float reach = light.Type == LightType.Directional ? float.NegativeInfinity : Vector3.Distance(light.Transform.Position, eye) - light.Range;
             if (count < ShaderSources.MaxLights) Put(count++, light, reach);
             else if (reach < lightDistance[count - 1]) Put(count - 1, light, reach);
             else continue;
-            // Keep the local lights ordered nearest first so the farthest is the one replaced.
-            for (int k = count - 1; k > firstLocal && lightDistance[k] < lightDistance[k - 1]; k--) Swap(k, k - 1);
+            // Keep them ordered nearest first so the farthest is the one replaced.
+            for (int k = count - 1; k > 0 && lightDistance[k] < lightDistance[k - 1]; k--) Swap(k, k - 1);
         }
-        for (int i = firstLocal; i < count; i++)
+        for (int i = 0; i < count && cookieIndex < 0; i++)
         {
-            if (cookieIndex >= 0) break;
-            var light = FindLightAt(i);
-            if (light is { Type: LightType.Spot, Cookie: not null })
-            {
-                cookieIndex = i;
-                cookieLight = light;
-            }
+            if (gathered[i] is not { Type: LightType.Spot, Cookie: not null }) continue;
+            cookieIndex = i;
+            cookieLight = gathered[i];
         }
         return count;
     }
 
     private readonly Light[] gathered = new Light[ShaderSources.MaxLights];
 
-    private Light FindLightAt(int index) => gathered[index];
-
     private void Put(int index, Light light, float reach)
     {
         var t = light.Transform;
         float type = light.Type switch { LightType.Directional => 0f, LightType.Point => 1f, _ => 2f };
-        lightPos[index] = new Vector4(t.Position, type);
-        lightDir[index] = new Vector4(t.Forward, MathF.Cos(light.SpotAngle * 0.5f * Rotation.Deg2Rad));
-        lightColor[index] = new Vector4(Rgb(light.Color) * light.Intensity, light.Range);
+        lighting.LightPos[index] = new Vector4(t.Position, type);
+        lighting.LightDir[index] = new Vector4(t.Forward, MathF.Cos(light.SpotAngle * 0.5f * Rotation.Deg2Rad));
+        lighting.LightColor[index] = new Vector4(Rgb(light.Color) * light.Intensity, light.Range);
         lightDistance[index] = reach;
         gathered[index] = light;
     }
 
     private void Swap(int a, int b)
     {
-        (lightPos[a], lightPos[b]) = (lightPos[b], lightPos[a]);
-        (lightDir[a], lightDir[b]) = (lightDir[b], lightDir[a]);
-        (lightColor[a], lightColor[b]) = (lightColor[b], lightColor[a]);
+        var l = lighting;
+        (l.LightPos[a], l.LightPos[b]) = (l.LightPos[b], l.LightPos[a]);
+        (l.LightDir[a], l.LightDir[b]) = (l.LightDir[b], l.LightDir[a]);
+        (l.LightColor[a], l.LightColor[b]) = (l.LightColor[b], l.LightColor[a]);
         (lightDistance[a], lightDistance[b]) = (lightDistance[b], lightDistance[a]);
         (gathered[a], gathered[b]) = (gathered[b], gathered[a]);
     }
@@ -347,28 +362,60 @@ public sealed unsafe class SceneRenderer : IDisposable
         var gpu = Upload(item.Mesh);
         if (gpu is null) return;
         var material = item.Material;
+        bool lit = material.Shader == MaterialShader.Lit;
+        float gloss = lit ? material.GetFloat("_Glossiness") : 0f;
+        int variant = material.UseFog ? FogModeCode() * FogUnit : 0;
+        if (lit)
+        {
+            variant |= LitVariant;
+            if (lighting.Shadows && item.Renderer.ReceiveShadows) variant |= ShadowVariant;
+            if (lighting.CookieLight >= 0) variant |= CookieVariant;
+            if (LocalLightsReach(item)) variant |= LocalLightsVariant;
+            if (gloss > 0f) variant |= SpecularVariant;
+        }
+        var program = Program(variant);
+        if (program != current)
+        {
+            current = program;
+            Rlgl.EnableShader(program.Shader.Id);
+            if (program.Pass != lighting.Pass) lighting.SendTo(program);
+            currentMode = null;
+        }
+
         var world = item.World;
-        Matrix4x4.Invert(world, out var inverse);
+        program.Set(program.Mvp, world * viewProjection);
+        program.Set(program.Model, world);
+        if (lit)
+        {
+            Matrix4x4.Invert(world, out var inverse);
+            program.Set(program.NormalMatrix, Matrix4x4.Transpose(inverse));
+        }
 
-        surface.Set(surface.Mvp, world * viewProjection);
-        surface.Set(surface.Model, world);
-        surface.Set(surface.NormalMatrix, Matrix4x4.Transpose(inverse));
-
-        int shading = material.Shader switch { MaterialShader.Lit => 0, MaterialShader.Unlit => 1, _ => 2 };
         var colour = material.Shader == MaterialShader.Particle
             ? material.GetColor(EngineMaterial.TintColorProperty)
             : material.GetColor(EngineMaterial.ColorProperty);
-        surface.Set(surface.Shading, shading);
-        surface.Set(surface.Color, (Vector4)colour);
-        surface.Set(surface.Emission, shading == 0 ? Rgb(material.GetColor(EngineMaterial.EmissionColorProperty)) : Vector3.Zero);
-        surface.Set(surface.Gloss, shading == 0 ? material.GetFloat("_Glossiness") : 0f);
-        surface.Set(surface.TexST, material.GetTextureTransform(EngineMaterial.MainTextureProperty));
-        surface.Set(surface.ReceiveShadows, item.Renderer.ReceiveShadows ? 1 : 0);
-        surface.Set(surface.FogMode, material.UseFog ? FogModeCode() : 0);
+        program.Set(program.Color, (Vector4)colour);
+        if (lit)
+        {
+            program.Set(program.Emission, Rgb(material.GetColor(EngineMaterial.EmissionColorProperty)));
+            program.Set(program.Gloss, gloss);
+        }
+        program.Set(program.TexST, material.GetTextureTransform(EngineMaterial.MainTextureProperty));
+        // Additive light fades to nothing in fog rather than to the fog colour.
+        program.Set(program.FogColor, material.RenderMode == RenderMode.Additive ? Vector3.Zero : lighting.FogColor);
         var texture = material.MainTexture ?? Engine.Rendering.Texture2D.WhiteTexture;
         BindTexture(0, DesktopTextures.Get(texture).Id);
 
-        switch (material.RenderMode)
+        if (material.RenderMode != currentMode) SetBlending(program, material.RenderMode);
+        if (material.Cull != currentCull) SetCulling(material.Cull);
+        gpu.Draw(item.Start, item.Count);
+        DrawCalls++;
+    }
+
+    private void SetBlending(SurfaceShader program, RenderMode mode)
+    {
+        currentMode = mode;
+        switch (mode)
         {
             case RenderMode.Opaque:
                 Rlgl.DisableColorBlend();
@@ -385,10 +432,13 @@ public sealed unsafe class SceneRenderer : IDisposable
                 Rlgl.DisableDepthMask();
                 break;
         }
-        surface.Set(surface.Opaque, material.RenderMode == RenderMode.Opaque ? 1 : 0);
-        surface.Set(surface.Additive, material.RenderMode == RenderMode.Additive ? 1 : 0);
+        program.Set(program.Opaque, mode == RenderMode.Opaque ? 1 : 0);
+    }
 
-        switch (material.Cull)
+    private void SetCulling(CullMode cull)
+    {
+        currentCull = cull;
+        switch (cull)
         {
             case CullMode.Off:
                 Rlgl.DisableBackfaceCulling();
@@ -402,8 +452,6 @@ public sealed unsafe class SceneRenderer : IDisposable
                 Rlgl.SetCullFace(CullBack);
                 break;
         }
-        gpu.Draw(item.Start, item.Count);
-        DrawCalls++;
     }
 
     private static int FogModeCode()
@@ -421,15 +469,20 @@ public sealed unsafe class SceneRenderer : IDisposable
         return null;
     }
 
-    private static void BindTexture(int slot, uint id)
+    private readonly uint[] boundTextures = new uint[3];
+
+    /// <summary>Binds a texture to a unit unless it is bound there already.</summary>
+    private void BindTexture(int slot, uint id)
     {
+        if (boundTextures[slot] == id) return;
+        boundTextures[slot] = id;
         Rlgl.ActiveTextureSlot(slot);
         if (id == 0) Rlgl.DisableTexture();
         else Rlgl.EnableTexture(id);
         Rlgl.ActiveTextureSlot(0);
     }
 
-    private static void RestoreState(int width, int height)
+    private void RestoreState(int width, int height)
     {
         Rlgl.DisableShader();
         Rlgl.DisableFramebuffer();
@@ -486,8 +539,11 @@ public sealed unsafe class SceneRenderer : IDisposable
         foreach (var gpu in meshes.Values) gpu.Release();
         meshes.Clear();
         shadow.Release();
-        Raylib.UnloadShader(surface.Shader);
-        Raylib.UnloadShader(skyShader);
+        foreach (var program in programs)
+            if (program is not null) Raylib.UnloadShader(program.Shader);
+        Array.Clear(programs);
+        Raylib.UnloadShader(gradientSky.Shader);
+        Raylib.UnloadShader(texturedSky.Shader);
         Raylib.UnloadShader(depthShader);
         DesktopTextures.Release();
         loaded = false;

@@ -2,11 +2,16 @@ namespace Engine.Desktop.Rendering;
 
 /// <summary>
 /// GLSL 330 sources. Matrices arrive as the engine's row-vector matrices, so positions multiply from the left
-/// (vec4 * matrix). One surface program covers lit, unlit and effect materials, switched by u_shading.
+/// (vec4 * matrix). The surface program is compiled in variants (lit or not, shadows, cookie) rather than
+/// branching on uniforms, since software rasterisers pay for every branch of a shader.
 /// </summary>
 internal static class ShaderSources
 {
     public const int MaxLights = 8;
+
+    /// <summary>The surface fragment program with one line of defines per feature the variant has.</summary>
+    public static string SurfaceFragment(IEnumerable<string> defines) =>
+        "#version 330\n" + string.Concat(defines.Select(d => "#define " + d + "\n")) + SurfaceFragmentBody;
 
     public const string SurfaceVertex = """
         #version 330
@@ -36,8 +41,11 @@ internal static class ShaderSources
         }
         """;
 
-    public const string SurfaceFragment = """
-        #version 330
+    /// <summary>
+    /// The surface fragment program without its version line. Defines select the variant: LIT, SHADOWS, COOKIE,
+    /// LOCAL_LIGHTS (point and spot lights), SPECULAR, and FOG_LINEAR, FOG_EXP or FOG_EXP2.
+    /// </summary>
+    public const string SurfaceFragmentBody = """
         in vec3 v_world;
         in vec3 v_normal;
         in vec2 v_uv;
@@ -46,42 +54,50 @@ internal static class ShaderSources
         uniform sampler2D texture0;
         uniform sampler2D u_shadowMap;
         uniform sampler2D u_cookie;
-        uniform int u_shading;
         uniform int u_opaque;
-        uniform int u_additive;
         uniform vec4 u_color;
         uniform vec3 u_emission;
         uniform float u_gloss;
         uniform vec3 u_ambient;
         uniform vec3 u_eye;
+        uniform vec3 u_sunDir;
+        uniform vec3 u_sunColor;
         uniform int u_lightCount;
         uniform vec4 u_lightPos[8];
         uniform vec4 u_lightDir[8];
         uniform vec4 u_lightColor[8];
-        uniform int u_shadowLight;
-        uniform int u_receiveShadows;
         uniform float u_shadowTexel;
         uniform int u_cookieLight;
         uniform mat4 u_cookieMatrix;
-        uniform int u_fogMode;
         uniform vec3 u_fogColor;
         uniform vec3 u_fogParams;
         out vec4 finalColor;
 
+        #ifdef SHADOWS
         float shadowAt()
         {
             vec3 p = v_lightClip.xyz / v_lightClip.w * 0.5 + 0.5;
             if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
-            float lit = 0.0;
-            for (int x = -1; x <= 1; x++)
-                for (int y = -1; y <= 1; y++)
-                {
-                    float stored = texture(u_shadowMap, p.xy + vec2(x, y) * u_shadowTexel).r;
-                    lit += p.z - 0.0015 > stored ? 0.0 : 1.0;
-                }
-            return lit / 9.0;
+            float d = p.z - 0.0015;
+            float o = u_shadowTexel * 0.75;
+            float lit = (d > texture(u_shadowMap, p.xy + vec2(-o, -o)).r ? 0.0 : 1.0)
+                      + (d > texture(u_shadowMap, p.xy + vec2(o, -o)).r ? 0.0 : 1.0)
+                      + (d > texture(u_shadowMap, p.xy + vec2(-o, o)).r ? 0.0 : 1.0)
+                      + (d > texture(u_shadowMap, p.xy + vec2(o, o)).r ? 0.0 : 1.0);
+            return lit * 0.25;
+        }
+        #endif
+
+        float specular(vec3 n, vec3 l, vec3 toEye)
+        {
+        #ifdef SPECULAR
+            return pow(max(dot(n, normalize(l + toEye)), 0.0), 8.0 + u_gloss * 120.0) * u_gloss;
+        #else
+            return 0.0;
+        #endif
         }
 
+        #ifdef COOKIE
         vec3 cookieAt()
         {
             vec4 c = vec4(v_world, 1.0) * u_cookieMatrix;
@@ -90,58 +106,66 @@ internal static class ShaderSources
             if (uv.x < 0.0 || uv.x > 1.0 || uv.y < 0.0 || uv.y > 1.0) return vec3(0.0);
             return texture(u_cookie, uv).rgb;
         }
+        #endif
 
         void main()
         {
             vec4 albedo = texture(texture0, v_uv) * u_color * v_color;
             vec3 rgb = albedo.rgb;
-            if (u_shading == 0)
+        #ifdef LIT
+            vec3 n = normalize(v_normal);
+            if (!gl_FrontFacing) n = -n;
+            vec3 toEye = normalize(u_eye - v_world);
+            float sunLit = max(dot(n, -u_sunDir), 0.0);
+        #ifdef SHADOWS
+            if (sunLit > 0.0) sunLit *= shadowAt();
+        #endif
+            vec3 light = u_ambient + u_sunColor * (sunLit + specular(n, -u_sunDir, toEye) * sunLit);
+        #ifdef LOCAL_LIGHTS
+            // Point and spot lights, and any further directional ones.
+            for (int i = 0; i < u_lightCount; i++)
             {
-                vec3 n = normalize(v_normal);
-                if (!gl_FrontFacing) n = -n;
-                vec3 toEye = normalize(u_eye - v_world);
-                vec3 light = u_ambient;
-                for (int i = 0; i < u_lightCount; i++)
+                vec3 l;
+                float amount = 1.0;
+                if (u_lightPos[i].w < 0.5)
                 {
-                    vec3 l;
-                    float amount = 1.0;
-                    if (u_lightPos[i].w < 0.5)
-                    {
-                        l = -u_lightDir[i].xyz;
-                        if (i == u_shadowLight && u_receiveShadows == 1) amount = shadowAt();
-                    }
-                    else
-                    {
-                        vec3 d = u_lightPos[i].xyz - v_world;
-                        float dist = length(d);
-                        l = d / max(dist, 1e-4);
-                        float f = clamp(1.0 - (dist * dist) / (u_lightColor[i].w * u_lightColor[i].w), 0.0, 1.0);
-                        amount = f * f;
-                        if (u_lightPos[i].w > 1.5)
-                        {
-                            float c = dot(-l, u_lightDir[i].xyz);
-                            float cosOuter = u_lightDir[i].w;
-                            amount *= smoothstep(cosOuter, mix(cosOuter, 1.0, 0.2), c);
-                        }
-                    }
-                    float diffuse = max(dot(n, l), 0.0);
-                    vec3 colour = u_lightColor[i].rgb * amount;
-                    if (i == u_cookieLight) colour *= cookieAt();
-                    float spec = u_gloss > 0.0 ? pow(max(dot(n, normalize(l + toEye)), 0.0), 8.0 + u_gloss * 120.0) * u_gloss : 0.0;
-                    light += colour * (diffuse + spec * step(0.0, diffuse));
+                    l = -u_lightDir[i].xyz;
                 }
-                rgb = rgb * light + u_emission;
+                else
+                {
+                    vec3 d = u_lightPos[i].xyz - v_world;
+                    float dist = length(d);
+                    l = d / max(dist, 1e-4);
+                    float f = clamp(1.0 - (dist * dist) / (u_lightColor[i].w * u_lightColor[i].w), 0.0, 1.0);
+                    amount = f * f;
+                    if (u_lightPos[i].w > 1.5)
+                    {
+                        float cosOuter = u_lightDir[i].w;
+                        amount *= smoothstep(cosOuter, mix(cosOuter, 1.0, 0.2), dot(-l, u_lightDir[i].xyz));
+                    }
+                }
+                float diffuse = max(dot(n, l), 0.0);
+                vec3 colour = u_lightColor[i].rgb * amount;
+        #ifdef COOKIE
+                if (i == u_cookieLight) colour *= cookieAt();
+        #endif
+                light += colour * (diffuse + specular(n, l, toEye) * diffuse);
             }
-            if (u_fogMode > 0)
-            {
-                float dist = length(u_eye - v_world);
-                float f;
-                if (u_fogMode == 1) f = (u_fogParams.z - dist) / max(u_fogParams.z - u_fogParams.y, 1e-4);
-                else if (u_fogMode == 2) f = exp(-u_fogParams.x * dist);
-                else { float k = u_fogParams.x * dist; f = exp(-k * k); }
-                f = clamp(f, 0.0, 1.0);
-                rgb = mix(u_additive == 1 ? vec3(0.0) : u_fogColor, rgb, f);
-            }
+        #endif
+            rgb = rgb * light + u_emission;
+        #endif
+        #if defined(FOG_LINEAR) || defined(FOG_EXP) || defined(FOG_EXP2)
+            float dist = length(u_eye - v_world);
+        #if defined(FOG_LINEAR)
+            float f = (u_fogParams.z - dist) / max(u_fogParams.z - u_fogParams.y, 1e-4);
+        #elif defined(FOG_EXP)
+            float f = exp(-u_fogParams.x * dist);
+        #else
+            float k = u_fogParams.x * dist;
+            float f = exp(-k * k);
+        #endif
+            rgb = mix(u_fogColor, rgb, clamp(f, 0.0, 1.0));
+        #endif
             finalColor = vec4(rgb, u_opaque == 1 ? 1.0 : albedo.a);
         }
         """;
@@ -159,11 +183,12 @@ internal static class ShaderSources
         }
         """;
 
-    public const string SkyFragment = """
-        #version 330
+    /// <summary>The sky fragment program: a gradient with a sun glow, or with SKY_TEXTURE a texture wrapped around the view.</summary>
+    public static string SkyFragment(bool textured) => "#version 330\n" + (textured ? "#define SKY_TEXTURE\n" : "") + SkyFragmentBody;
+
+    private const string SkyFragmentBody = """
         in vec3 v_dir;
         uniform sampler2D texture0;
-        uniform int u_textured;
         uniform vec4 u_texST;
         uniform vec3 u_sky;
         uniform vec3 u_horizon;
@@ -174,18 +199,17 @@ internal static class ShaderSources
         void main()
         {
             vec3 d = normalize(v_dir);
-            vec3 rgb;
-            if (u_textured == 1)
-            {
-                vec2 uv = vec2(atan(d.x, d.z) / 6.2831853 + 0.5, asin(clamp(d.y, -1.0, 1.0)) / 3.1415927 + 0.5);
-                rgb = texture(texture0, uv * u_texST.xy + u_texST.zw).rgb;
-            }
-            else
-            {
-                rgb = d.y >= 0.0 ? mix(u_horizon, u_sky, pow(d.y, 0.6)) : mix(u_horizon, u_ground, pow(-d.y, 0.4));
-                float sun = max(dot(d, -u_sunDir), 0.0);
-                rgb += u_sunColor * (pow(sun, 900.0) * 4.0 + pow(sun, 12.0) * 0.25);
-            }
+        #ifdef SKY_TEXTURE
+            vec2 uv = vec2(atan(d.x, d.z) / 6.2831853 + 0.5, asin(clamp(d.y, -1.0, 1.0)) / 3.1415927 + 0.5);
+            vec3 rgb = texture(texture0, uv * u_texST.xy + u_texST.zw).rgb;
+        #else
+            vec3 rgb = mix(u_horizon, d.y >= 0.0 ? u_sky : u_ground, pow(abs(d.y), d.y >= 0.0 ? 0.6 : 0.4));
+            float sun = max(dot(d, -u_sunDir), 0.0);
+            // Powers by squaring: a tight disc (sun^512) in a soft glow (sun^12).
+            float s2 = sun * sun, s4 = s2 * s2, s8 = s4 * s4, s16 = s8 * s8, s32 = s16 * s16;
+            float s128 = s32 * s32 * s32 * s32, s512 = s128 * s128 * s128 * s128;
+            rgb += u_sunColor * (s512 * 4.0 + s8 * s4 * 0.25);
+        #endif
             finalColor = vec4(rgb, 1.0);
         }
         """;

@@ -2,35 +2,79 @@ using Raylib_cs;
 
 namespace Engine.Desktop.Rendering;
 
-/// <summary>The surface program and the places of its uniforms.</summary>
+/// <summary>One variant of the surface program, the places of its uniforms and the values last sent to them.</summary>
 internal sealed class SurfaceShader
 {
     public Shader Shader;
     public int Mvp, Model, NormalMatrix, LightMatrix, TexST;
-    public int Shading, Opaque, Additive, Color, Emission, Gloss, Ambient, Eye;
-    public int LightCount, LightPos, LightDir, LightColor, ShadowLight, ReceiveShadows, ShadowTexel;
-    public int CookieLight, CookieMatrix, FogMode, FogColor, FogParams;
+    public int Opaque, Color, Emission, Gloss, Ambient, Eye;
+    public int SunDir, SunColor, LightCount, LightPos, LightDir, LightColor, ShadowTexel;
 
-    public void Load()
+    /// <summary>The camera pass whose scene-wide values this program holds.</summary>
+    public int Pass = -1;
+    public int CookieLight, CookieMatrix, FogColor, FogParams;
+
+    public void Load(IEnumerable<string> defines)
     {
-        Shader = Raylib.LoadShaderFromMemory(ShaderSources.SurfaceVertex, ShaderSources.SurfaceFragment);
+        Shader = Raylib.LoadShaderFromMemory(ShaderSources.SurfaceVertex, ShaderSources.SurfaceFragment(defines));
         int L(string name) => Raylib.GetShaderLocation(Shader, name);
         Mvp = L("u_mvp"); Model = L("u_model"); NormalMatrix = L("u_normalMatrix"); LightMatrix = L("u_lightMatrix"); TexST = L("u_texST");
-        Shading = L("u_shading"); Opaque = L("u_opaque"); Additive = L("u_additive"); Color = L("u_color"); Emission = L("u_emission");
+        Opaque = L("u_opaque"); Color = L("u_color"); Emission = L("u_emission");
         Gloss = L("u_gloss"); Ambient = L("u_ambient"); Eye = L("u_eye");
         LightCount = L("u_lightCount"); LightPos = L("u_lightPos"); LightDir = L("u_lightDir"); LightColor = L("u_lightColor");
-        ShadowLight = L("u_shadowLight"); ReceiveShadows = L("u_receiveShadows"); ShadowTexel = L("u_shadowTexel");
+        SunDir = L("u_sunDir"); SunColor = L("u_sunColor"); ShadowTexel = L("u_shadowTexel");
         CookieLight = L("u_cookieLight"); CookieMatrix = L("u_cookieMatrix");
-        FogMode = L("u_fogMode"); FogColor = L("u_fogColor"); FogParams = L("u_fogParams");
+        FogColor = L("u_fogColor"); FogParams = L("u_fogParams");
         Raylib.SetShaderValue(Shader, L("texture0"), 0, ShaderUniformDataType.Int);
         Raylib.SetShaderValue(Shader, L("u_shadowMap"), 1, ShaderUniformDataType.Int);
         Raylib.SetShaderValue(Shader, L("u_cookie"), 2, ShaderUniformDataType.Int);
     }
 
-    public void Set(int location, int value) => Raylib.SetShaderValue(Shader, location, value, ShaderUniformDataType.Int);
-    public void Set(int location, float value) => Raylib.SetShaderValue(Shader, location, value, ShaderUniformDataType.Float);
-    public void Set(int location, Vector3 value) => Raylib.SetShaderValue(Shader, location, value, ShaderUniformDataType.Vec3);
-    public void Set(int location, Vector4 value) => Raylib.SetShaderValue(Shader, location, value, ShaderUniformDataType.Vec4);
-    public void Set(int location, Matrix4x4 value) => Raylib.SetShaderValueMatrix(Shader, location, value);
-    public void Set(int location, Vector4[] values, int count) => Raylib.SetShaderValueV(Shader, location, values, ShaderUniformDataType.Vec4, count);
+    // Last values sent, by uniform location: unchanged values are not sent again (per-draw calls dominate the cost).
+    private readonly Vector4[] sent = new Vector4[128];
+    private readonly bool[] known = new bool[128];
+
+    public void Set(int location, int value)
+    {
+        if (Unchanged(location, new Vector4(value, 0f, 0f, 0f))) return;
+        Raylib.SetShaderValue(Shader, location, value, ShaderUniformDataType.Int);
+    }
+
+    public void Set(int location, float value)
+    {
+        if (Unchanged(location, new Vector4(value, 0f, 0f, 0f))) return;
+        Raylib.SetShaderValue(Shader, location, value, ShaderUniformDataType.Float);
+    }
+
+    public void Set(int location, Vector3 value)
+    {
+        if (Unchanged(location, new Vector4(value, 0f))) return;
+        Raylib.SetShaderValue(Shader, location, value, ShaderUniformDataType.Vec3);
+    }
+
+    public void Set(int location, Vector4 value)
+    {
+        if (Unchanged(location, value)) return;
+        Raylib.SetShaderValue(Shader, location, value, ShaderUniformDataType.Vec4);
+    }
+
+    public void Set(int location, Matrix4x4 value)
+    {
+        if (location >= 0) Raylib.SetShaderValueMatrix(Shader, location, value);
+    }
+
+    private bool Unchanged(int location, Vector4 value)
+    {
+        if (location < 0) return true;
+        if (location >= sent.Length) return false;
+        if (known[location] && sent[location] == value) return true;
+        known[location] = true;
+        sent[location] = value;
+        return false;
+    }
+
+    public void Set(int location, Vector4[] values, int count)
+    {
+        if (location >= 0) Raylib.SetShaderValueV(Shader, location, values, ShaderUniformDataType.Vec4, count);
+    }
 }

@@ -29,7 +29,9 @@ public static class Runtime
     private static Scene buildingScene;
     private static float fixedAccumulator;
 
-    static Runtime() => Reset();
+    // Only the runtime's own scenes: resetting everything here would wipe what was registered before the
+    // runtime was first touched (the scene build list, input bindings), so later loads by name would fail.
+    static Runtime() => CreateEmptyScenes();
 
     public static Scene ActiveScene => activeScene;
 
@@ -156,6 +158,11 @@ public static class Runtime
         FrameReadyToDraw = null;
         fixedAccumulator = 0f;
         buildingScene = null;
+        CreateEmptyScenes();
+    }
+
+    private static void CreateEmptyScenes()
+    {
         persistentScene = new Scene("DontDestroyOnLoad", -1);
         activeScene = new Scene("Untitled", -1);
         loadedScenes.Add(activeScene);
