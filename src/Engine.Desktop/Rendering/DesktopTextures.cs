@@ -16,6 +16,9 @@ public static unsafe class DesktopTextures
     private static readonly Dictionary<EngineTexture2D, (Raylib_cs.Texture2D Gpu, int Version)> images = new(ReferenceEqualityComparer.Instance);
     private static readonly Dictionary<EngineRenderTexture, RenderTexture2D> targets = new(ReferenceEqualityComparer.Instance);
 
+    /// <summary>Counts uploads: each one leaves the active texture unit unbound, so binding caches must start over.</summary>
+    internal static int Uploads { get; private set; }
+
     /// <summary>The GPU texture of any engine texture (a render texture gives its colour buffer); id 0 when there is none.</summary>
     public static Raylib_cs.Texture2D Get(EngineTexture texture) => texture switch
     {
@@ -28,6 +31,7 @@ public static unsafe class DesktopTextures
     {
         if (images.TryGetValue(texture, out var entry) && entry.Version == texture.Version) return entry.Gpu;
         var pixels = texture.Pixels;
+        Uploads++;
         if (entry.Gpu.Id == 0)
         {
             uint id;
@@ -48,6 +52,7 @@ public static unsafe class DesktopTextures
     internal static RenderTexture2D Target(EngineRenderTexture texture)
     {
         if (targets.TryGetValue(texture, out var target)) return target;
+        Uploads++;
         target = Raylib.LoadRenderTexture(texture.Width, texture.Height);
         Raylib.SetTextureFilter(target.Texture, texture.FilterMode == FilterMode.Point ? TextureFilter.Point : TextureFilter.Bilinear);
         Raylib.SetTextureWrap(target.Texture, TextureWrap.Clamp);

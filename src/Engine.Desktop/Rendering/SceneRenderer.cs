@@ -263,14 +263,15 @@ public sealed unsafe class SceneRenderer : IDisposable
         lighting.Shadows = shadowsDrawn && sunShines;
         lighting.LightMatrix = shadow.LightMatrix;
         lighting.CookieLight = cookieIndex;
-        BindTexture(1, lighting.Shadows ? shadow.DepthTexture : 0);
+        wantedTextures[1] = lighting.Shadows ? shadow.DepthTexture : 0;
+        wantedTextures[2] = 0;
         if (cookieLight is not null)
         {
             var t = cookieLight.Transform;
             var pose = Matrix4x4.CreateFromQuaternion(t.Rotation) * Matrix4x4.CreateTranslation(t.Position);
             Matrix4x4.Invert(pose, out var lightView);
             lighting.CookieMatrix = lightView * Projection.Perspective(cookieLight.SpotAngle, 1f, 0.05f, cookieLight.Range);
-            BindTexture(2, DesktopTextures.Get(cookieLight.Cookie).Id);
+            wantedTextures[2] = DesktopTextures.Get(cookieLight.Cookie).Id;
         }
         lighting.FogColor = Rgb(RenderSettings.FogColor);
         lighting.FogParams = new Vector3(RenderSettings.FogDensity, RenderSettings.FogStartDistance, RenderSettings.FogEndDistance);
@@ -373,13 +374,22 @@ public sealed unsafe class SceneRenderer : IDisposable
             if (LocalLightsReach(item)) variant |= LocalLightsVariant;
             if (gloss > 0f) variant |= SpecularVariant;
         }
+        var texture = material.MainTexture ?? Engine.Rendering.Texture2D.WhiteTexture;
+        wantedTextures[0] = DesktopTextures.Get(texture).Id;
+        // Changing the blend mode flushes raylib's batch, which unbinds the program: set state first.
+        if (material.RenderMode != currentMode)
+        {
+            SetBlending(material.RenderMode);
+            current = null;
+        }
+        if (material.Cull != currentCull) SetCulling(material.Cull);
+
         var program = Program(variant);
         if (program != current)
         {
             current = program;
             Rlgl.EnableShader(program.Shader.Id);
             if (program.Pass != lighting.Pass) lighting.SendTo(program);
-            currentMode = null;
         }
 
         var world = item.World;
@@ -401,18 +411,15 @@ public sealed unsafe class SceneRenderer : IDisposable
             program.Set(program.Gloss, gloss);
         }
         program.Set(program.TexST, material.GetTextureTransform(EngineMaterial.MainTextureProperty));
+        program.Set(program.Opaque, material.RenderMode == RenderMode.Opaque ? 1 : 0);
         // Additive light fades to nothing in fog rather than to the fog colour.
         program.Set(program.FogColor, material.RenderMode == RenderMode.Additive ? Vector3.Zero : lighting.FogColor);
-        var texture = material.MainTexture ?? Engine.Rendering.Texture2D.WhiteTexture;
-        BindTexture(0, DesktopTextures.Get(texture).Id);
-
-        if (material.RenderMode != currentMode) SetBlending(program, material.RenderMode);
-        if (material.Cull != currentCull) SetCulling(material.Cull);
+        BindWantedTextures();
         gpu.Draw(item.Start, item.Count);
         DrawCalls++;
     }
 
-    private void SetBlending(SurfaceShader program, RenderMode mode)
+    private void SetBlending(RenderMode mode)
     {
         currentMode = mode;
         switch (mode)
@@ -432,7 +439,8 @@ public sealed unsafe class SceneRenderer : IDisposable
                 Rlgl.DisableDepthMask();
                 break;
         }
-        program.Set(program.Opaque, mode == RenderMode.Opaque ? 1 : 0);
+        // The flush may have changed the texture units too.
+        Array.Fill(boundTextures, uint.MaxValue);
     }
 
     private void SetCulling(CullMode cull)
@@ -470,16 +478,34 @@ public sealed unsafe class SceneRenderer : IDisposable
     }
 
     private readonly uint[] boundTextures = new uint[3];
+    private readonly uint[] wantedTextures = new uint[3];
+    private int seenUploads = -1;
 
-    /// <summary>Binds a texture to a unit unless it is bound there already.</summary>
+    /// <summary>Binds what each texture unit should hold, skipping units that hold it already.</summary>
+    private void BindWantedTextures()
+    {
+        if (seenUploads != DesktopTextures.Uploads)
+        {
+            seenUploads = DesktopTextures.Uploads;
+            Array.Fill(boundTextures, uint.MaxValue);
+        }
+        for (int slot = boundTextures.Length - 1; slot >= 0; slot--)
+        {
+            uint id = wantedTextures[slot];
+            if (boundTextures[slot] == id) continue;
+            boundTextures[slot] = id;
+            Rlgl.ActiveTextureSlot(slot);
+            if (id == 0) Rlgl.DisableTexture();
+            else Rlgl.EnableTexture(id);
+        }
+        Rlgl.ActiveTextureSlot(0);
+    }
+
+    /// <summary>Binds one texture at once (sky, cleanup), keeping the record of units straight.</summary>
     private void BindTexture(int slot, uint id)
     {
-        if (boundTextures[slot] == id) return;
-        boundTextures[slot] = id;
-        Rlgl.ActiveTextureSlot(slot);
-        if (id == 0) Rlgl.DisableTexture();
-        else Rlgl.EnableTexture(id);
-        Rlgl.ActiveTextureSlot(0);
+        wantedTextures[slot] = id;
+        BindWantedTextures();
     }
 
     private void RestoreState(int width, int height)

@@ -148,6 +148,73 @@ public sealed class ScenePixelTests : RenderTest
         Assert.True(shown.R > 200 && shown.G > 200 && shown.B < 50, "the quad shows it: " + picture.Describe(Width / 2, Height / 2));
     }
 
+    [WindowFact]
+    public void BlendedSurfacesMixWithWhatIsBehindThem()
+    {
+        MakeCamera(new Vector3(0f, 0f, -5f));
+        MakeBox(new Vector3(0f, 0f, 2f), new Vector3(10f, 10f, 0.1f), new Material(MaterialShader.Lit) { Color = Color.Blue });
+        MakeSun(Vector3.Zero);
+        RenderSettings.AmbientLight = Color.Black;
+        var half = new Material(MaterialShader.Unlit) { Color = new Color(1f, 0f, 0f, 0.5f), RenderMode = RenderMode.AlphaBlend };
+        var glow = new Material(MaterialShader.Particle) { RenderMode = RenderMode.Additive };
+        glow.SetColor(Material.TintColorProperty, new Color(0f, 1f, 0f, 1f));
+        MakeBox(new Vector3(-1.5f, 0f, 0f), new Vector3(1f, 1f, 0.1f), half);
+        MakeBox(new Vector3(1.5f, 0f, 0f), new Vector3(1f, 1f, 0.1f), glow);
+
+        var picture = Shoot();
+
+        var mixed = picture[Width / 4, Height / 2];
+        var added = picture[Width * 3 / 4, Height / 2];
+        Assert.True(mixed.R is > 100 and < 160 && mixed.B is > 100 and < 160, "half red over blue: " + picture.Describe(Width / 4, Height / 2));
+        Assert.True(added.G > 200 && added.B > 200 && added.R < 40, "green added to blue: " + picture.Describe(Width * 3 / 4, Height / 2));
+    }
+
+    [WindowFact]
+    public void ParticlesSetFromCodeAreDrawnAsCameraFacingSpots()
+    {
+        MakeCamera(new Vector3(0f, 0f, -5f));
+        var effect = new GameObject("Stars").AddComponent<ParticleSystem>();
+        effect.PlayOnAwake = false;
+        effect.SimulationSpace = SimulationSpace.World;
+        var material = new Material(MaterialShader.Particle) { RenderMode = RenderMode.Additive, Cull = CullMode.Off };
+        effect.Renderer.SharedMaterial = material;
+        effect.SetParticles(new[]
+        {
+            new Particle { Position = new Vector3(-1.5f, 0f, 0f), StartSize = 1f, StartColor = Color.White, StartLifetime = 50f, RemainingLifetime = 50f },
+        });
+
+        var picture = Shoot();
+
+        var spot = ToPixel(new Vector3(-1.5f, 0f, 0f));
+        Assert.True(picture.Brightness(spot.X, spot.Y) > 200, "particle: " + picture.Describe(spot.X, spot.Y));
+        Assert.True(picture.Brightness(Width * 3 / 4, Height / 2) < 20, "empty elsewhere: " + picture.Describe(Width * 3 / 4, Height / 2));
+    }
+
+    [WindowFact]
+    public void SpotLightProjectsItsCookie()
+    {
+        MakeCamera(new Vector3(0f, 0f, -5f));
+        RenderSettings.AmbientLight = Color.Black;
+        MakeBox(new Vector3(0f, 0f, 2f), new Vector3(10f, 10f, 0.1f), new Material(MaterialShader.Lit) { Color = Color.White });
+        var spot = new GameObject("Torch").AddComponent<Light>();
+        spot.Type = LightType.Spot;
+        spot.SpotAngle = 60f;
+        spot.Range = 20f;
+        spot.Intensity = 2f;
+        spot.Transform.Position = new Vector3(0f, 0f, -3f);
+        var cookie = new Engine.Rendering.Texture2D(2, 1) { FilterMode = FilterMode.Point, WrapMode = TextureWrapMode.Clamp };
+        cookie.SetPixel(0, 0, Color.Black);
+        cookie.SetPixel(1, 0, Color.White);
+        cookie.Apply();
+        spot.Cookie = cookie;
+
+        var picture = Shoot();
+
+        // The cookie's left half is black, its right half white: the lit patch shows only on the right of the beam.
+        float left = picture.Brightness(Width / 2 - 25, Height / 2), right = picture.Brightness(Width / 2 + 25, Height / 2);
+        Assert.True(right > 80 && left < 20, "cookie halves: " + picture.Describe(Width / 2 - 25, Height / 2) + " " + picture.Describe(Width / 2 + 25, Height / 2));
+    }
+
     private static (int X, int Y) ToPixel(Vector3 world)
     {
         var p = Camera.Main.WorldToScreenPoint(world);
