@@ -318,7 +318,7 @@ internal sealed class PhysicsSystem : EngineSystem
     {
         if (c.IsTrigger)
         {
-            EndContacts(c);
+            SeparateWhere(p => p.Involves(c));
             triggers.Add(c);
         }
         else
