@@ -93,6 +93,33 @@ internal sealed class PhysicsSystem : EngineSystem
         }
     }
 
+    /// <summary>
+    /// Measures how far each kinematic object moved in this frame's code, so the steps can move its body at that
+    /// speed: riders are then carried at the object's true speed even though frames and steps do not line up.
+    /// </summary>
+    protected internal override void AfterUpdate()
+    {
+        float dt = Time.DeltaTime;
+        foreach (var rb in bodies)
+        {
+            if (rb.body.MotionType != MotionType.Kinematic) continue;
+            var t = rb.Transform;
+            if (t.Version == rb.frameVersion)
+            {
+                rb.frameVelocity = Vector3.Zero;
+                rb.frameAngularVelocity = Vector3.Zero;
+                continue;
+            }
+            var position = t.Position;
+            var rotation = t.Rotation;
+            rb.frameVelocity = dt > 0f ? (position - rb.framePosition) / dt : Vector3.Zero;
+            rb.frameAngularVelocity = dt > 0f ? AngularVelocityBetween(rb.frameRotation, rotation, dt) : Vector3.Zero;
+            rb.framePosition = position;
+            rb.frameRotation = rotation;
+            rb.frameVersion = t.Version;
+        }
+    }
+
     protected internal override void FixedStep(float stepTime) => Simulate(stepTime);
 
     protected internal override void LateFrame()
@@ -182,6 +209,7 @@ internal sealed class PhysicsSystem : EngineSystem
         rb.previousPosition = t.Position;
         rb.previousRotation = t.Rotation;
         rb.Configure();
+        rb.ResetFrameTracking();
         bodies.Add(rb);
         InterpolationChanged(rb);
 
@@ -448,20 +476,37 @@ internal sealed class PhysicsSystem : EngineSystem
 
     private static bool NearlyEqual(Quaternion a, Quaternion b) => MathF.Abs(Quaternion.Dot(a, b)) > 1f - 1e-7f;
 
-    /// <summary>Moves a kinematic body to its object's pose over the step, by velocity, so riders are carried.</summary>
+    /// <summary>
+    /// Moves a kinematic body toward its object's pose by velocity, so riders are carried: at the speed its object
+    /// moved in the frame's code, or over the step when it was moved during the physics steps. It lands on the
+    /// object's pose after the step either way.
+    /// </summary>
     private static void DriveKinematic(Rigidbody rb, Vector3 position, Quaternion rotation, float stepTime)
     {
         var body = rb.body;
-        body.Velocity = (position - (Vector3)body.Position) / stepTime;
-        var delta = Quaternion.Normalize(rotation * Quaternion.Inverse(body.Orientation));
-        if (delta.W < 0f) delta = -delta;
-        float angle = 2f * MathF.Acos(Math.Clamp(delta.W, -1f, 1f));
-        float sin = MathF.Sqrt(MathF.Max(0f, 1f - delta.W * delta.W));
-        body.AngularVelocity = sin > 1e-6f ? new Vector3(delta.X, delta.Y, delta.Z) / sin * (angle / stepTime) : Vector3.Zero;
+        if (rb.Transform.Version == rb.frameVersion)
+        {
+            body.Velocity = rb.frameVelocity;
+            body.AngularVelocity = rb.frameAngularVelocity;
+        }
+        else
+        {
+            body.Velocity = (position - (Vector3)body.Position) / stepTime;
+            body.AngularVelocity = AngularVelocityBetween(body.Orientation, rotation, stepTime);
+        }
         rb.drivenByTransform = true;
         rb.kinematicTargetPosition = position;
         rb.kinematicTargetRotation = rotation;
         body.SetActivationState(true);
+    }
+
+    private static Vector3 AngularVelocityBetween(Quaternion from, Quaternion to, float dt)
+    {
+        var delta = Quaternion.Normalize(to * Quaternion.Inverse(from));
+        if (delta.W < 0f) delta = -delta;
+        float angle = 2f * MathF.Acos(Math.Clamp(delta.W, -1f, 1f));
+        float sin = MathF.Sqrt(MathF.Max(0f, 1f - delta.W * delta.W));
+        return sin > 1e-6f ? new Vector3(delta.X, delta.Y, delta.Z) / sin * (angle / dt) : Vector3.Zero;
     }
 
     private void WriteBack()
