@@ -11,6 +11,7 @@ namespace Engine.UI;
 public sealed class Canvas : Behaviour
 {
     [Transient] internal int enableOrder;
+    [Transient] internal readonly List<Graphic> drawList = new();
 
     public CanvasRenderMode RenderMode { get; set; } = CanvasRenderMode.ScreenSpaceOverlay;
 
@@ -18,6 +19,12 @@ public sealed class Canvas : Behaviour
     public int SortingOrder { get; set; }
 
     public RectTransform RectTransform => UISystem.EnsureRect(GameObject);
+
+    /// <summary>The enabled graphics in drawing order (parents before children), as of the last layout pass.</summary>
+    public IReadOnlyList<Graphic> Graphics => drawList;
+
+    /// <summary>True for a canvas with no canvas above it: it lays out, draws and takes pointers for its hierarchy.</summary>
+    public bool IsRoot => Transform.Parent is null || Transform.Parent.GameObject.GetComponentInParent<Canvas>() is null;
 
     /// <summary>Canvas units to pixels (overlay canvases): from the scaler, 1 without one.</summary>
     public float ScaleFactor

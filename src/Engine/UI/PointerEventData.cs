@@ -23,6 +23,9 @@ public sealed class PointerEventData
     public float ClickTime { get; internal set; }
     public int ClickCount { get; internal set; }
 
+    /// <summary>The object whose click handler took the press: a release over the same handler is a click.</summary>
+    internal GameObject clickTarget;
+
     /// <summary>Set by a handler to stop the event going to other handlers (unused by the engine's widgets).</summary>
     public bool Used { get; set; }
 
