@@ -85,7 +85,7 @@ public static class PhysicsBenchmark
 
     private static (Vector3 Origin, Vector3 Direction)[] MakeRays()
     {
-        var random = new Random(7);
+        var random = new System.Random(7);
         var rays = new (Vector3, Vector3)[Rays];
         for (int i = 0; i < Rays; i++)
         {
