@@ -1,5 +1,6 @@
 using Engine;
 using Engine.Audio;
+using Engine.UI;
 using Game.Core;
 using Game.Gameflow;
 
@@ -11,9 +12,14 @@ public partial class FPSPlayer
     private const float HitMarkerTime = 0.3f;
     private const float UseTapTime = 0.4f;
 
-    public GameObject hitmarkerGuiObjInstance;
+    public GameObject CrosshairGuiObj;
     public GameObject CrosshairGuiObjInstance;
+    public GameObject hitmarkerGuiObj;
+    public GameObject hitmarkerGuiObjInstance;
+    public bool crosshairEnabled = true;
     public bool crosshairVisibleState = true;
+    public Color reticleColor = Color.White;
+    public Color pickupReticleColor = Color.White;
     public bool menuDisplayed;
 
     // The physics step length this player last set, so it can hand back the unscaled one when it goes.
@@ -24,6 +30,8 @@ public partial class FPSPlayer
         GameEvents.OnTimeLineStateChanged.Add(TimelineStateChanged);
         dataComps = ServiceLocator.dataComps;
         var canvas = ServiceLocator.gameplayCanvas;
+        hpBar ??= dataComps?.hpBar ?? canvas?.hpBar;
+        hpBarDiminishing ??= canvas?.hpBarDiminishing;
         if (!heartSpriteBounce_ref.IsAlive()) heartSpriteBounce_ref = canvas?.spriteBounceHP ?? dataComps?.heartSpriteBounce_ref;
         if (heartSpriteBounce_ref.IsAlive())
         {
@@ -51,10 +59,7 @@ public partial class FPSPlayer
 
         if (levelLoadFadeObj.IsAlive())
             Instantiate(levelLoadFadeObj).GetComponent<LevelLoadFade>()?.FadeAndLoadLevel(new Color(0f, 0f, 0f, 1f), LevelFadeLength, true);
-        if (hitmarkerGuiObjInstance.IsAlive()) hitmarkerGuiObjInstance.SetActive(false);
-
-        UpdateHPBar();
-        ShowHitPoints();
+        MakeHeadsUpObjects();
         PauseManager.toggleObjectsWhenLoadingStarted += ToggleMinimap;
         UpdateExtraLives();
     }
@@ -323,6 +328,43 @@ public partial class FPSPlayer
     public void ToggleMinimap(bool toggle)
     {
         if (miniMapCanvasObj.IsAlive()) miniMapCanvasObj.SetActive(toggle);
+    }
+
+    // Step 11 to 13 of the start: texts, crosshair and hit marker from their templates.
+    private void MakeHeadsUpObjects()
+    {
+        if (CrosshairGuiObj.IsAlive()) CrosshairGuiObjInstance = Instantiate(CrosshairGuiObj, new Vector3(0.5f, 0.5f, 0f), Quaternion.Identity);
+        if (hitmarkerGuiObj.IsAlive()) hitmarkerGuiObjInstance = Instantiate(hitmarkerGuiObj, new Vector3(0.5f, 0.5f, 0f), Quaternion.Identity);
+        if (hitmarkerGuiObjInstance.IsAlive()) hitmarkerGuiObjInstance.SetActive(false);
+        pickupReticleColor.A = 0.5f;
+        reticleColor.A = crosshairEnabled ? 1f : 0f;
+
+        if (healthGuiObj.IsAlive()) healthGuiObjInstance = Instantiate(healthGuiObj, Vector3.Zero, Transform.Rotation);
+        if (healthGuiObjInstance.IsAlive())
+        {
+            HealthText = healthGuiObjInstance.GetComponentInChildren<HealthText>();
+            HealthText2 = healthGuiObjInstance.GetComponentsInChildren<HealthText>();
+            healthGuiText = HealthText?.GetComponent<Text>();
+        }
+        ShowHitPoints();
+        timeBeforeHPDiminishes_Wait = new WaitSeconds(timeBeforeHPDiminishes);
+        UpdateHPBar();
+        if (!showHealth && healthGuiObjInstance.IsAlive()) healthGuiObjInstance.SetActive(false);
+
+        if (usePlayerHunger && hungerGuiObj.IsAlive())
+        {
+            hungerGuiObjInstance = Instantiate(hungerGuiObj, Vector3.Zero, Transform.Rotation);
+            HungerText = hungerGuiObjInstance.GetComponentInChildren<HungerText>();
+            HungerText2 = hungerGuiObjInstance.GetComponentsInChildren<HungerText>();
+            ShowHunger();
+        }
+        if (usePlayerThirst && thirstGuiObj.IsAlive())
+        {
+            thirstGuiObjInstance = Instantiate(thirstGuiObj, Vector3.Zero, Transform.Rotation);
+            ThirstText = thirstGuiObjInstance.GetComponentInChildren<ThirstText>();
+            ThirstText2 = thirstGuiObjInstance.GetComponentsInChildren<ThirstText>();
+            ShowThirst();
+        }
     }
 
     // The player set-up's root only groups the parts for placing; its children become roots of their own.

@@ -1,5 +1,7 @@
 using Engine;
 using Engine.Audio;
+using Engine.Rendering;
+using Engine.UI;
 using Game.Core;
 using Game.Gameflow;
 using Game.Npcs;
@@ -29,9 +31,17 @@ public partial class FPSPlayer : Behaviour
     public GameObject healthGuiObjInstance;
     public HealthText HealthText;
     public HealthText[] HealthText2;
+    public Text healthGuiText;
 
     public float hitPoints = 100f;
     public float maximumHitPoints = 200f;
+    public Image hpBar;
+    public Image hpBarDiminishing;
+    public float hpBarDiminishingDuration;
+    public float timeBeforeHPDiminishes;
+    [Transient] public WaitSeconds timeBeforeHPDiminishes_Wait;
+    public float diminishCounter;
+    public bool isHpBar_Diminishing;
     public SpriteBounce heartSpriteBounce_ref;
     public float minScaleSprite;
     public float maxScaleSprite;
@@ -45,6 +55,7 @@ public partial class FPSPlayer : Behaviour
     public float timeLastDamaged;
     public float gotHitTimer = -1f;
     public Color PainColor = new(0.221f, 0f, 0f, 0.44f);
+    public Texture2D painTexture;
     public Color painFadeColor;
     public float painScreenKickAmt = 0.016f;
 
