@@ -1,4 +1,5 @@
 using Engine;
+using Engine.UI;
 using Game.Core;
 
 namespace Game.Gameflow;
@@ -6,7 +7,7 @@ namespace Game.Gameflow;
 /// <summary>The heads-up display.</summary>
 public partial class GameplayCanvas : Behaviour
 {
-    public Component[] weaponSlotButton;
+    public Button[] weaponSlotButton;
 
     protected override void Awake() => ServiceLocator.gameplayCanvas = this;
 }

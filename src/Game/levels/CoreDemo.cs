@@ -1,5 +1,6 @@
 using Engine;
 using Engine.Audio;
+using Engine.Rendering;
 using Game.Core;
 using Game.Templates;
 
@@ -32,6 +33,19 @@ public static class CoreDemo
     private static GameObject EffectTemplate()
     {
         var template = GameObject.Template("Spark");
+        var sparks = template.AddComponent<ParticleSystem>();
+        sparks.Looping = false;
+        sparks.Duration = 0.5f;
+        sparks.RateOverTime = 0f;
+        sparks.Bursts.Add(new ParticleBurst(0f, 24));
+        sparks.Shape = ParticleShape.Sphere;
+        sparks.ShapeRadius = 0.1f;
+        sparks.StartLifetime = 0.4f;
+        sparks.StartSpeed = 3f;
+        sparks.StartSize = 0.08f;
+        sparks.GravityModifier = 1f;
+        sparks.StartColor = new Color(1f, 0.7f, 0.25f);
+        sparks.ColorOverLifetime = new Gradient(Color.White, Color.Clear);
         template.AddComponent<AutoTurnOffTimer>().timer = 0.5f;
         return template;
     }
