@@ -259,6 +259,8 @@ internal sealed class PhysicsSystem : EngineSystem
         }
         else
         {
+            if (c is MeshCollider && c.GetComponentInParent<Rigidbody>() is not null)
+                Log.Warning(c.Name + ": a mesh collider is static level geometry and does not join its body", c.GameObject);
             var body = world.CreateRigidBody();
             body.Tag = c;
             body.MotionType = MotionType.Static;
@@ -412,12 +414,19 @@ internal sealed class PhysicsSystem : EngineSystem
             var body = rb.body;
             var position = t.Position;
             var rotation = t.Rotation;
-            if (body.MotionType == MotionType.Kinematic && stepTime > 0f
-                && Vector3.DistanceSquared(position, body.Position) < KinematicJumpDistance * KinematicJumpDistance)
+            bool kinematic = body.MotionType == MotionType.Kinematic;
+            if (kinematic && stepTime <= 0f)
+            {
+                // Placed for the frame's queries; the next step still sees the move and drives the body by velocity.
+                body.Position = position;
+                body.Orientation = rotation;
+                continue;
+            }
+            if (kinematic && !IsJump(rb, position, stepTime))
             {
                 DriveKinematic(rb, position, rotation, stepTime);
             }
-            else if (body.MotionType != MotionType.Kinematic || stepTime > 0f)
+            else
             {
                 if (Vector3.DistanceSquared(position, body.Position) > TeleportDistance * TeleportDistance) DropContacts(body);
                 body.Position = position;
@@ -425,10 +434,6 @@ internal sealed class PhysicsSystem : EngineSystem
                 rb.previousPosition = position;
                 rb.previousRotation = rotation;
                 body.SetActivationState(true);
-            }
-            else
-            {
-                continue;
             }
             var scale = t.LossyScale;
             if (scale != rb.syncedScale)
@@ -475,6 +480,14 @@ internal sealed class PhysicsSystem : EngineSystem
     }
 
     private static bool NearlyEqual(Quaternion a, Quaternion b) => MathF.Abs(Quaternion.Dot(a, b)) > 1f - 1e-7f;
+
+    /// <summary>A kinematic object that jumped (placed, not moved) this step is teleported instead of swept.</summary>
+    private static bool IsJump(Rigidbody rb, Vector3 position, float stepTime)
+    {
+        const float limit = KinematicJumpDistance * KinematicJumpDistance;
+        if (Vector3.DistanceSquared(position, rb.body.Position) >= limit) return true;
+        return rb.Transform.Version == rb.frameVersion && (rb.frameVelocity * stepTime).LengthSquared() >= limit;
+    }
 
     /// <summary>
     /// Moves a kinematic body toward its object's pose by velocity, so riders are carried: at the speed its object
