@@ -15,7 +15,7 @@ public partial class GameplayCanvas : Behaviour
     public Transform lifeIconsParent;
     public GameObject deathPanel;
     public GameObject noInternetPanel;
-    public Component[] weaponSlotButton;
+    public Button[] weaponSlotButton;
 
     protected override void Awake() => ServiceLocator.gameplayCanvas = this;
 
