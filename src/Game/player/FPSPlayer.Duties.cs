@@ -1,5 +1,6 @@
 using Engine;
 using Engine.Audio;
+using Engine.Physics;
 using Engine.UI;
 using Game.Core;
 using Game.Gameflow;
@@ -21,6 +22,7 @@ public partial class FPSPlayer
     public Color reticleColor = Color.White;
     public Color pickupReticleColor = Color.White;
     public bool menuDisplayed;
+    public Physics2DIgnoreLayers[] physics2DIgnoreLayers = Array.Empty<Physics2DIgnoreLayers>();
 
     // The physics step length this player last set, so it can hand back the unscaled one when it goes.
     [Transient] private bool physicsStepScaled;
@@ -28,6 +30,7 @@ public partial class FPSPlayer
     protected override void Start()
     {
         GameEvents.OnTimeLineStateChanged.Add(TimelineStateChanged);
+        foreach (var pair in physics2DIgnoreLayers) Physics2D.IgnoreLayerCollision(pair.IgnoreFrom, pair.IgnoreTo);
         dataComps = ServiceLocator.dataComps;
         var canvas = ServiceLocator.gameplayCanvas;
         hpBar ??= dataComps?.hpBar ?? canvas?.hpBar;
@@ -56,6 +59,7 @@ public partial class FPSPlayer
         initialFixedTime = Time.FixedDeltaTime;
         usePressTime = 0f;
         useReleaseTime = -8f;
+        IgnorePlayerLayerPairs();
 
         if (levelLoadFadeObj.IsAlive())
             Instantiate(levelLoadFadeObj).GetComponent<LevelLoadFade>()?.FadeAndLoadLevel(new Color(0f, 0f, 0f, 1f), LevelFadeLength, true);
@@ -88,7 +92,15 @@ public partial class FPSPlayer
             Zoom(input, walker);
             UpdateHitmarker();
         }
-        if (input is not null) UseControl(input);
+        if (input is not null) UseControl(input, walker);
+    }
+
+    // Ejected shells (layer 12) touch neither the player (11) nor each other; layer 8 touches only what it must.
+    private static void IgnorePlayerLayerPairs()
+    {
+        Physics.IgnoreLayerCollision(11, 12);
+        Physics.IgnoreLayerCollision(12, 12);
+        foreach (int layer in new[] { 2, 13, 12, 11, 10 }) Physics.IgnoreLayerCollision(8, layer);
     }
 
     /// <summary>
@@ -295,11 +307,12 @@ public partial class FPSPlayer
         }
     }
 
-    private void UseControl(InputControl input)
+    private void UseControl(InputControl input, FPSRigidBodyWalker walker)
     {
         if (input.useHold && !useState)
         {
             usePressTime = Time.TimeSinceStart;
+            objToPickup = hit.Collider;
             useState = true;
         }
         else if (!input.useHold && useState)
@@ -307,6 +320,7 @@ public partial class FPSPlayer
             useReleaseTime = Time.TimeSinceStart;
             useState = false;
         }
+        if (WeaponBehaviorComponent.IsAlive()) UseRay(walker);
         pickUpBtnState = !input.useHold;
     }
 

@@ -1,5 +1,6 @@
 using System.Collections;
 using Engine;
+using Engine.Physics;
 using Engine.Services;
 using Game.Core;
 
@@ -84,7 +85,7 @@ public partial class FPSPlayer
 
     /// <summary>An explosion or located hit: only the attacker counts, never as melee.</summary>
     public virtual void ApplyDamage(float damage, Vector3 attackDir, Vector3 attackerPos, Transform attacker, bool isPlayer,
-        bool isExplosion, object hitBody, float bodyForce) => ApplyDamage(damage, attacker, false);
+        bool isExplosion, Rigidbody hitBody, float bodyForce) => ApplyDamage(damage, attacker, false);
 
     public void TestApplyDamage(float dmg) => ApplyDamage(dmg);
 

@@ -13,7 +13,7 @@ namespace Game.Player;
 /// The player's body and state: hit points, damage and blocking, death and revive (Health), and the start-up and
 /// per-frame duties: pause key, slow motion, regeneration, hunger and thirst, zoom, hit marker and use (Duties).
 /// </summary>
-public partial class FPSPlayer : Behaviour
+public partial class FPSPlayer : Behaviour, IDamageable
 {
     /// <summary>Whether the device was online when the level started; false until the test answers.</summary>
     public static bool isConnected;
