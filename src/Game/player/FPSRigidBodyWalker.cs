@@ -118,6 +118,7 @@ public partial class FPSRigidBodyWalker : Behaviour
     public bool drowning;
     public float drownStartTime;
     public bool usingJumpPad;
+    public bool blockPlaySlowMoSound;
 
     public float airTime;
     public bool airTimeState;
