@@ -72,7 +72,7 @@ internal static class Instantiation
             var clone = map.Remap(component);
             foreach (var field in component.typeInfo.CopiedFields)
                 field.SetValue(clone, CopyValue(field.GetValue(component), map, 0));
-            clone.OnCloned(component, map);
+            clone.RunOnCloned(component, map);
         }
         foreach (var child in source.children) CopyFields(child, map);
     }

@@ -18,9 +18,11 @@ public static class Runtime
     private static readonly List<(EngineObject Target, float Due)> delayedDestroys = new();
     private static readonly List<EngineSystem> systems = new();
     private static readonly List<Scene> loadedScenes = new();
-    private static readonly Action<Component> callUpdate = c => c.Update();
-    private static readonly Action<Component> callFixedUpdate = c => c.FixedUpdate();
-    private static readonly Action<Component> callLateUpdate = c => c.LateUpdate();
+    private static readonly Stack<List<GameObject>> objectLists = new();
+    private static readonly Stack<List<Component>> componentLists = new();
+    private static readonly Action<Component> callUpdate = c => c.RunUpdate();
+    private static readonly Action<Component> callFixedUpdate = c => c.RunFixedUpdate();
+    private static readonly Action<Component> callLateUpdate = c => c.RunLateUpdate();
 
     private static Scene activeScene;
     private static Scene persistentScene;
@@ -124,12 +126,12 @@ public static class Runtime
 
     /// <summary>Tells every enabled component that the application was paused or resumed.</summary>
     public static void SetApplicationPaused(bool paused) =>
-        ForEachLiveComponent(c => c.enableRan && c.typeInfo.Has(Callback.OnApplicationPause), c => c.OnApplicationPause(paused));
+        ForEachLiveComponent(c => c.enableRan && c.typeInfo.Has(Callback.OnApplicationPause), c => c.RunOnApplicationPause(paused));
 
     /// <summary>Quit: the quit callbacks, then every scene is destroyed and the saved keys are written.</summary>
     public static void Quit()
     {
-        ForEachLiveComponent(c => c.enableRan && c.typeInfo.Has(Callback.OnApplicationQuit), c => c.OnApplicationQuit());
+        ForEachLiveComponent(c => c.enableRan && c.typeInfo.Has(Callback.OnApplicationQuit), c => c.RunOnApplicationQuit());
         foreach (var scene in loadedScenes.ToArray()) UnloadScene(scene);
         Prefs.Save();
     }
@@ -296,15 +298,26 @@ public static class Runtime
 
     private static void ActivateSubtree(GameObject go)
     {
-        var became = new List<GameObject>();
-        MarkActive(go.Transform, became);
-        if (IsBuildingScene || became.Count == 0) return;
-        var components = new List<Component>();
-        foreach (var obj in became) components.AddRange(obj.components);
-        StableSortByOrder(components);
-        foreach (var c in components)
-            if (c.gameObject.activeInHierarchy) Awaken(c);
-        foreach (var c in components) TryEnable(c);
+        // Activation nests (an enable step may switch on other objects), so each level takes its own lists.
+        var became = objectLists.Count > 0 ? objectLists.Pop() : new List<GameObject>();
+        var components = componentLists.Count > 0 ? componentLists.Pop() : new List<Component>();
+        try
+        {
+            MarkActive(go.Transform, became);
+            if (IsBuildingScene || became.Count == 0) return;
+            foreach (var obj in became) components.AddRange(obj.components);
+            StableSortByOrder(components);
+            foreach (var c in components)
+                if (c.gameObject.activeInHierarchy) Awaken(c);
+            foreach (var c in components) TryEnable(c);
+        }
+        finally
+        {
+            became.Clear();
+            components.Clear();
+            objectLists.Push(became);
+            componentLists.Push(components);
+        }
     }
 
     private static void MarkActive(Transform t, List<GameObject> became)
@@ -325,12 +338,15 @@ public static class Runtime
         var go = t.gameObject;
         if (!go.activeInHierarchy) return;
         go.activeInHierarchy = false;
-        foreach (var c in go.components.ToArray())
+        var components = go.components;
+        for (int i = 0; i < components.Count; i++)
         {
+            var c = components[i];
             Disable(c);
             if (c is Behaviour b) Routines.StopAll(b);
         }
-        foreach (var child in t.children.ToArray()) DeactivateSubtree(child);
+        var children = t.children;
+        for (int i = 0; i < children.Count; i++) DeactivateSubtree(children[i]);
     }
 
     internal static void RefreshEnabled(Component c)
@@ -343,7 +359,7 @@ public static class Runtime
     {
         if (c.awoken || c.destroyed) return;
         c.awoken = true;
-        if (c.typeInfo.Has(Callback.Awake)) Invoke(c, static x => x.Awake());
+        if (c.typeInfo.Has(Callback.Awake)) Invoke(c, static x => x.RunAwake());
     }
 
     private static void TryEnable(Component c)
@@ -361,7 +377,7 @@ public static class Runtime
             c.startQueued = true;
             startQueue.Add(c);
         }
-        if (info.Has(Callback.OnEnable)) Invoke(c, static x => x.OnEnable());
+        if (info.Has(Callback.OnEnable)) Invoke(c, static x => x.RunOnEnable());
     }
 
     private static void Disable(Component c)
@@ -371,7 +387,7 @@ public static class Runtime
         updates.Remove(c);
         fixedUpdates.Remove(c);
         lateUpdates.Remove(c);
-        if (c.typeInfo.Has(Callback.OnDisable)) Invoke(c, static x => x.OnDisable());
+        if (c.typeInfo.Has(Callback.OnDisable)) Invoke(c, static x => x.RunOnDisable());
     }
 
     private static void RunStarts()
@@ -387,7 +403,7 @@ public static class Runtime
                 c.startQueued = false;
                 if (c.started || c.destroyed || !c.enableRan) continue;
                 c.started = true;
-                Invoke(c, static x => x.Start());
+                Invoke(c, static x => x.RunStart());
             }
         }
     }
@@ -448,7 +464,7 @@ public static class Runtime
     private static void RunOnDestroy(Transform t)
     {
         foreach (var c in t.gameObject.components.ToArray())
-            if (c.awoken && !c.destroyed && c.typeInfo.Has(Callback.OnDestroy)) Invoke(c, static x => x.OnDestroy());
+            if (c.awoken && !c.destroyed && c.typeInfo.Has(Callback.OnDestroy)) Invoke(c, static x => x.RunOnDestroy());
         foreach (var child in t.children.ToArray()) RunOnDestroy(child);
     }
 
@@ -473,7 +489,7 @@ public static class Runtime
         if (c is Transform) return;
         Disable(c);
         if (c is Behaviour b) Routines.StopAll(b);
-        if (c.awoken && c.typeInfo.Has(Callback.OnDestroy)) Invoke(c, static x => x.OnDestroy());
+        if (c.awoken && c.typeInfo.Has(Callback.OnDestroy)) Invoke(c, static x => x.RunOnDestroy());
         c.destroyed = true;
         c.gameObject.RemoveComponent(c);
     }

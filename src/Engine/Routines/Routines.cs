@@ -57,7 +57,7 @@ internal static class Routines
 
     public static void StopAll(Behaviour host)
     {
-        if (host.routines is null) return;
+        if (host.routines is null || host.routines.Count == 0) return;
         foreach (var routine in host.routines.ToArray()) routine.End(stopped: true);
         host.routines.Clear();
     }
@@ -111,8 +111,8 @@ internal static class Routines
         return r.kind switch
         {
             Routine.WaitKind.NextFrame => true,
-            Routine.WaitKind.ScaledTime => Time.TimeSinceStart >= r.until,
-            Routine.WaitKind.RealTime => Time.UnscaledTime >= r.until,
+            Routine.WaitKind.ScaledTime => Time.TimeSinceStartPrecise >= r.until - 1e-6,
+            Routine.WaitKind.RealTime => Time.UnscaledTimePrecise >= r.until - 1e-6,
             Routine.WaitKind.Frames => Time.FrameCount >= r.untilFrame,
             Routine.WaitKind.Until => Check(r, r.condition, true),
             Routine.WaitKind.While => Check(r, r.condition, false),
@@ -176,11 +176,11 @@ internal static class Routines
                 return true;
             case WaitSeconds s:
                 r.kind = Routine.WaitKind.ScaledTime;
-                r.until = Time.TimeSinceStart + s.Seconds;
+                r.until = Time.TimeSinceStartPrecise + s.Seconds;
                 return true;
             case WaitRealSeconds s:
                 r.kind = Routine.WaitKind.RealTime;
-                r.until = Time.UnscaledTime + s.Seconds;
+                r.until = Time.UnscaledTimePrecise + s.Seconds;
                 return true;
             case WaitFrames f:
                 r.kind = Routine.WaitKind.Frames;

@@ -16,18 +16,24 @@ public static class Time
     private static float fixedDeltaTime = DefaultFixedDeltaTime;
     private static double audioClockOrigin;
 
-    private static float frameTime;
+    private static double frameTime;
+    private static double unscaledTime;
+    private static double levelTime;
     private static float frameDelta;
 
     /// <summary>Scaled seconds since start; inside a physics step, the time of that step.</summary>
-    public static float TimeSinceStart => InFixedStep ? FixedTime : frameTime;
+    public static float TimeSinceStart => InFixedStep ? FixedTime : (float)frameTime;
+
+    /// <summary>Scaled seconds since start at full precision, for clocks that compare against it.</summary>
+    internal static double TimeSinceStartPrecise => InFixedStep ? FixedTime : frameTime;
 
     /// <summary>Scaled frame time; inside a physics step, the step length.</summary>
     public static float DeltaTime => InFixedStep ? fixedDeltaTime : frameDelta;
-    public static float UnscaledTime { get; private set; }
+    public static float UnscaledTime => (float)unscaledTime;
+    internal static double UnscaledTimePrecise => unscaledTime;
     public static float UnscaledDeltaTime { get; private set; }
     public static float SmoothDeltaTime { get; private set; }
-    public static float TimeSinceLevelLoad { get; private set; }
+    public static float TimeSinceLevelLoad => (float)levelTime;
     public static int FrameCount { get; private set; }
 
     /// <summary>Scaled time at the start of the current physics step (or of the last one, outside physics).</summary>
@@ -41,7 +47,7 @@ public static class Time
     public static float RealtimeSinceStartup => FixedFrameTime.HasValue ? UnscaledTime : (float)realClock.Elapsed.TotalSeconds;
 
     /// <summary>The audio clock: real seconds, whatever the time scale.</summary>
-    public static double AudioTime => FixedFrameTime.HasValue ? UnscaledTime : realClock.Elapsed.TotalSeconds - audioClockOrigin;
+    public static double AudioTime => FixedFrameTime.HasValue ? unscaledTime : realClock.Elapsed.TotalSeconds - audioClockOrigin;
 
     public static float TimeScale
     {
@@ -64,23 +70,23 @@ public static class Time
         unscaledDelta = MathF.Min(MathF.Max(unscaledDelta, 0f), MaximumDeltaTime);
         FrameCount++;
         UnscaledDeltaTime = unscaledDelta;
-        UnscaledTime += unscaledDelta;
+        unscaledTime += unscaledDelta;
         frameDelta = unscaledDelta * timeScale;
-        frameTime += frameDelta;
-        TimeSinceLevelLoad += frameDelta;
+        frameTime += (double)unscaledDelta * timeScale;
+        levelTime += (double)unscaledDelta * timeScale;
         SmoothDeltaTime = FrameCount == 1 ? frameDelta : SmoothDeltaTime + (frameDelta - SmoothDeltaTime) * 0.2f;
     }
 
-    internal static void ResetLevelTime() => TimeSinceLevelLoad = 0f;
+    internal static void ResetLevelTime() => levelTime = 0d;
 
     internal static void Reset()
     {
         frameTime = 0f;
         frameDelta = 0f;
-        UnscaledTime = 0f;
+        unscaledTime = 0d;
         UnscaledDeltaTime = 0f;
         SmoothDeltaTime = 0f;
-        TimeSinceLevelLoad = 0f;
+        levelTime = 0d;
         FrameCount = 0;
         FixedTime = 0f;
         InFixedStep = false;

@@ -1,0 +1,19 @@
+namespace Engine.Benchmarks;
+
+/// <summary>Benchmark programs, one per engine subsystem, chosen by the first argument.</summary>
+public static class Program
+{
+    public static int Main(string[] args)
+    {
+        string which = args.Length > 0 ? args[0] : "core";
+        switch (which)
+        {
+            case "core":
+                CoreBenchmark.Run();
+                return 0;
+            default:
+                Console.Error.WriteLine("unknown benchmark '" + which + "'");
+                return 2;
+        }
+    }
+}

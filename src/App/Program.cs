@@ -1,0 +1,32 @@
+using Engine;
+using Game.Levels;
+
+namespace App;
+
+public static class Program
+{
+    public static int Main(string[] args)
+    {
+        var options = CommandLine.Parse(args);
+        if (options.Error is not null)
+        {
+            Console.Error.WriteLine(options.Error);
+            Console.Error.WriteLine(CommandLine.Usage);
+            return 2;
+        }
+        BuildList.Register();
+        if (!SceneManager.Exists(options.Scene))
+        {
+            Console.Error.WriteLine("Unknown scene '" + options.Scene + "'.");
+            return 2;
+        }
+        if (options.Headless)
+        {
+            var report = HeadlessHost.Run(options.Scene, options.Seconds ?? 10f);
+            Console.WriteLine(HeadlessHost.Describe(report));
+            return report.Errors == 0 ? 0 : 1;
+        }
+        Console.Error.WriteLine("The window is not available in this build; run with --headless.");
+        return 1;
+    }
+}

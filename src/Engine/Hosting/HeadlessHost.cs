@@ -1,0 +1,27 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Engine;
+
+/// <summary>Runs the frame loop with no window at a fixed frame time and reports what happened.</summary>
+public static class HeadlessHost
+{
+    public readonly record struct Report(int Frames, float SimulatedSeconds, double WallMillisecondsPerFrame, int Errors);
+
+    public static Report Run(string scene, float seconds, float frameTime = 1f / 60f)
+    {
+        Time.FixedFrameTime = frameTime;
+        int errorsBefore = Log.ErrorCount;
+        SceneManager.LoadNow(scene);
+        int frames = (int)MathF.Ceiling(seconds / frameTime - 1e-4f);
+        var clock = Stopwatch.StartNew();
+        for (int i = 0; i < frames; i++) Runtime.Step(frameTime);
+        clock.Stop();
+        Runtime.Quit();
+        return new Report(frames, frames * frameTime, frames == 0 ? 0 : clock.Elapsed.TotalMilliseconds / frames, Log.ErrorCount - errorsBefore);
+    }
+
+    public static string Describe(Report report) => string.Format(CultureInfo.InvariantCulture,
+        "frames: {0}, simulated seconds: {1:0.###}, wall time per frame: {2:0.###} ms, errors logged: {3}",
+        report.Frames, report.SimulatedSeconds, report.WallMillisecondsPerFrame, report.Errors);
+}

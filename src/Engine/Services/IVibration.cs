@@ -1,0 +1,6 @@
+namespace Engine.Services;
+
+public interface IVibration
+{
+    void Play(HapticType type);
+}

@@ -1,0 +1,60 @@
+using App;
+using Engine;
+using Game.Levels;
+
+namespace App.Tests;
+
+public class HeadlessRunTests : IDisposable
+{
+    public HeadlessRunTests()
+    {
+        Runtime.Reset();
+        Log.Clear();
+        Log.EchoToConsole = false;
+    }
+
+    public void Dispose()
+    {
+        Runtime.Reset();
+        Time.FixedFrameTime = null;
+    }
+
+    [Fact]
+    public void TheGymRunsTenSecondsWithoutErrors()
+    {
+        BuildList.Register();
+        var report = HeadlessHost.Run("gym", 10f);
+        Assert.Equal(600, report.Frames);
+        Assert.Equal(10f, report.SimulatedSeconds, 3);
+        Assert.Equal(0, report.Errors);
+        Assert.Contains("errors logged: 0", HeadlessHost.Describe(report));
+    }
+
+    [Fact]
+    public void ErrorsLoggedDuringTheRunAreCounted()
+    {
+        SceneManager.AddToBuild("faulty", () => new GameObject("bad").AddComponent<FailsEachFrame>());
+        var report = HeadlessHost.Run("faulty", 0.5f);
+        Assert.Equal(30, report.Errors);
+    }
+
+    private sealed class FailsEachFrame : Behaviour
+    {
+        protected override void Update() => throw new InvalidOperationException("fails");
+    }
+
+    [Theory]
+    [InlineData(new[] { "--headless", "--scene", "gym", "--seconds", "10" }, true, "gym", 10f, null)]
+    [InlineData(new string[0], false, "gym", null, null)]
+    [InlineData(new[] { "--seconds", "ten" }, false, "gym", null, "--seconds needs a number of seconds, not 'ten'.")]
+    [InlineData(new[] { "--scene" }, false, "gym", null, "Unknown or incomplete option '--scene'.")]
+    [InlineData(new[] { "--fly" }, false, "gym", null, "Unknown or incomplete option '--fly'.")]
+    public void CommandLineOptions(string[] args, bool headless, string scene, float? seconds, string error)
+    {
+        var options = CommandLine.Parse(args);
+        Assert.Equal(error, options.Error);
+        Assert.Equal(headless, options.Headless);
+        Assert.Equal(scene, options.Scene);
+        Assert.Equal(seconds, options.Seconds);
+    }
+}

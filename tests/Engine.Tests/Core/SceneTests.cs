@@ -1,0 +1,91 @@
+using Engine;
+
+namespace Engine.Tests.Core;
+
+public class SceneTests : EngineTest
+{
+    [Fact]
+    public void LoadByNameOrIndexTakesEffectAtTheEndOfTheFrame()
+    {
+        int level = SceneManager.AddToBuild("level", () => new GameObject("in level"));
+        SceneManager.AddToBuild("menu", () => new GameObject("in menu"));
+        SceneManager.LoadNow("menu");
+        var loaded = new List<string>();
+        SceneManager.SceneLoaded += s => loaded.Add(s.Name);
+
+        SceneManager.LoadScene(level);
+        Assert.Equal("menu", SceneManager.ActiveScene.Name);
+        Runtime.Update(Frame);
+        Assert.NotNull(GameObject.Find("in menu"));
+        Runtime.EndFrame();
+        Assert.Equal("level", SceneManager.ActiveScene.Name);
+        Assert.Equal(level, SceneManager.ActiveScene.BuildIndex);
+        Assert.Null(GameObject.Find("in menu"));
+        Assert.NotNull(GameObject.Find("in level"));
+        Assert.Equal(new[] { "level" }, loaded);
+    }
+
+    [Fact]
+    public void AnUnknownSceneLogsAnErrorAndChangesNothing()
+    {
+        SceneManager.AddToBuild("menu", () => new GameObject("in menu"));
+        SceneManager.LoadNow("menu");
+        SceneManager.LoadScene("nowhere");
+        SceneManager.LoadScene(42);
+        Assert.Null(SceneManager.LoadSceneAsync("nowhere"));
+        Step();
+        Assert.Equal("menu", SceneManager.ActiveScene.Name);
+        Assert.Equal(3, Log.ErrorCount);
+        Assert.False(SceneManager.Exists("nowhere"));
+    }
+
+    [Fact]
+    public void AsyncLoadReportsProgressThenLoads()
+    {
+        SceneManager.AddToBuild("menu", () => { });
+        SceneManager.AddToBuild("level", () => new GameObject("in level"));
+        SceneManager.LoadNow("menu");
+        var op = SceneManager.LoadSceneAsync("level");
+        var progress = new List<float>();
+        while (!op.IsDone && progress.Count < 20)
+        {
+            Step();
+            progress.Add(op.Progress);
+        }
+        Assert.True(op.IsDone);
+        Assert.Equal(1f, op.Progress);
+        Assert.True(progress.Count >= 3);
+        Assert.Equal(progress.OrderBy(p => p), progress);
+        Assert.Equal("level", SceneManager.ActiveScene.Name);
+    }
+
+    [Fact]
+    public void ASceneThatThrowsWhileBuildingIsLoggedAndKeepsWhatWasBuilt()
+    {
+        SceneManager.AddToBuild("broken", () =>
+        {
+            new GameObject("first");
+            throw new InvalidOperationException("bad level");
+        });
+        SceneManager.LoadNow("broken");
+        Assert.NotNull(GameObject.Find("first"));
+        Assert.True(Log.ErrorCount > 0);
+    }
+
+    [Fact]
+    public void FindsByNameTagAndType()
+    {
+        LoadScene(() =>
+        {
+            var hub = new GameObject("hub") { Tag = "DataBase" };
+            new GameObject("child", hub.Transform).AddComponent<Marker>();
+            new GameObject("hidden") { Tag = "DataBase" }.SetActive(false);
+        });
+        Assert.Equal("hub", GameObject.FindWithTag("DataBase").Name);
+        Assert.Single(GameObject.FindAllWithTag("DataBase"));
+        Assert.Equal("child", GameObject.FindFirst<Marker>().Name);
+        Assert.Null(GameObject.Find("hidden"));
+    }
+
+    private sealed class Marker : Behaviour;
+}
