@@ -22,9 +22,9 @@ public sealed class AimConstraint : Behaviour, IConstraint
         set => weight = Math.Clamp(value, 0f, 1f);
     }
 
-    protected internal override void OnEnable() => AnimationSystem.Add(this);
+    protected override void OnEnable() => AnimationSystem.Add(this);
 
-    protected internal override void OnDisable()
+    protected override void OnDisable()
     {
         AnimationSystem.Remove(this);
         if (hasWritten && Transform.LocalRotation == written) Transform.LocalRotation = unconstrained;

@@ -111,21 +111,21 @@ public sealed class Animator : Behaviour, IAnimated
         l.Begin(state, normalizedTimeOffset * state.Length, seconds);
     }
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         if (layers is null && controller is not null) Build();
     }
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         if (layers is not null)
             foreach (var l in layers) l.Enter(l.Layer.DefaultState, 0f);
         AnimationSystem.Add(this);
     }
 
-    protected internal override void OnDisable() => AnimationSystem.Remove(this);
+    protected override void OnDisable() => AnimationSystem.Remove(this);
 
-    protected internal override void OnCloned(Component source, CloneMap map)
+    protected override void OnCloned(Component source, CloneMap map)
     {
         var original = (Animator)source;
         Build();
@@ -164,7 +164,8 @@ public sealed class Animator : Behaviour, IAnimated
             l.Elapsed += dt;
             Fire(l.Next, nextFrom, l.NextTime);
         }
-        if (!Enabled || !gameObject.activeInHierarchy) return;
+        // A paused clock freezes the machine: triggers wait for time to run again.
+        if (dt == 0f || !Enabled || !gameObject.activeInHierarchy) return;
 
         if (!TryTransitions(l, l.Layer.AnyStateTransitions, true, from) && l.Next is null)
             TryTransitions(l, l.Current.Transitions, false, from);

@@ -163,15 +163,15 @@ public sealed class ClipPlayer : Behaviour, IAnimated
 
     internal void LayersChanged() => layersDirty = true;
 
-    protected internal override void Start()
+    protected override void Start()
     {
         if (PlayAutomatically && Clip is not null && !IsPlaying) Play();
     }
 
-    protected internal override void OnEnable() => AnimationSystem.Add(this);
-    protected internal override void OnDisable() => AnimationSystem.Remove(this);
+    protected override void OnEnable() => AnimationSystem.Add(this);
+    protected override void OnDisable() => AnimationSystem.Remove(this);
 
-    protected internal override void OnCloned(Component source, CloneMap map)
+    protected override void OnCloned(Component source, CloneMap map)
     {
         states = new List<ClipState>();
         layerOrder = new List<ClipState>();

@@ -43,7 +43,6 @@ internal static class ClipTiming
 
         int first = (int)MathF.Floor(from / length);
         int last = (int)MathF.Floor(to / length);
-        if (!forward && to == last * length) last++;
         int passes = 0;
         for (int k = first; forward ? k <= last : k >= last; k += forward ? 1 : -1)
         {
