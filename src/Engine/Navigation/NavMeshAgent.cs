@@ -122,14 +122,16 @@ public sealed class NavMeshAgent : Behaviour
     public void Stop() => IsStopped = true;
     public void Resume() => IsStopped = false;
 
-    /// <summary>Puts the agent on the mesh point nearest <paramref name="target"/>, dropping its path.</summary>
+    /// <summary>Puts the agent on the mesh point nearest <paramref name="target"/>, dropping its path; off the mesh it stays where it was.</summary>
     public bool Warp(Vector3 target)
     {
+        var active = NavMesh.Active;
+        if (active is null || !active.Sample(target, Radius + active.CellSize * 2f, Height, out int found, out var at)) return false;
         ResetPath();
         velocity = Vector3.Zero;
-        mesh = NavMesh.Active;
-        node = -1;
-        if (mesh is null || !mesh.Sample(target, Radius + mesh.CellSize * 2f, Height, out node, out position)) return false;
+        mesh = active;
+        node = found;
+        position = at;
         WriteTransform();
         return true;
     }

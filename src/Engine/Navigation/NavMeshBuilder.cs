@@ -544,6 +544,12 @@ internal sealed class NavMeshBuilder
         }
         // Left and right as seen by an agent crossing the edge outward (left: counter-clockwise from the crossing, seen from above).
         bool aIsLeft = dir == 2 || dir == 1;
+        // Ends pulled in a little, so a path corner lies inside the cells on both sides rather than on their border.
+        var along = b - a;
+        float length = along.Length();
+        var inset = along / length * MathF.Min(cs * 0.1f, length * 0.25f);
+        a += inset;
+        b -= inset;
         return new NavMeshPortal { Target = target, Left = aIsLeft ? a : b, Right = aIsLeft ? b : a };
     }
 }
