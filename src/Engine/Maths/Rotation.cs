@@ -84,6 +84,54 @@ public static class Rotation
         return Quaternion.Normalize(new Quaternion(c.X, c.Y, c.Z, 1f + dot));
     }
 
+    /// <summary>The angle in degrees of the smallest rotation that turns a into b.</summary>
+    public static float Angle(Quaternion a, Quaternion b)
+    {
+        float lengths = a.Length() * b.Length();
+        if (lengths < 1e-12f) return 0f;
+        float dot = MathF.Min(MathF.Abs(Quaternion.Dot(a, b) / lengths), 1f);
+        return dot > 1f - 1e-7f ? 0f : 2f * MathF.Acos(dot) * Rad2Deg;
+    }
+
+    /// <summary>Spherical interpolation the short way round, t clamped to [0, 1].</summary>
+    public static Quaternion Slerp(Quaternion a, Quaternion b, float t) => SlerpUnclamped(a, b, Mathf.Clamp01(t));
+
+    /// <summary>Spherical interpolation the short way round; t outside [0, 1] carries on past a or b.</summary>
+    public static Quaternion SlerpUnclamped(Quaternion a, Quaternion b, float t)
+    {
+        a = Quaternion.Normalize(a);
+        b = Quaternion.Normalize(b);
+        float cos = Quaternion.Dot(a, b);
+        if (cos < 0f)
+        {
+            b = -b;
+            cos = -cos;
+        }
+        if (cos > 0.9999f) return Quaternion.Normalize(Quaternion.Lerp(a, b, t));
+        float angle = MathF.Acos(cos);
+        float sin = MathF.Sin(angle);
+        float wa = MathF.Sin((1f - t) * angle) / sin;
+        float wb = MathF.Sin(t * angle) / sin;
+        return Quaternion.Normalize(a * wa + b * wb);
+    }
+
+    /// <summary>Normalised linear interpolation the short way round, t clamped to [0, 1]: cheaper than Slerp, uneven in speed.</summary>
+    public static Quaternion Lerp(Quaternion a, Quaternion b, float t) => Quaternion.Lerp(a, b, Mathf.Clamp01(t));
+
+    public static Quaternion LerpUnclamped(Quaternion a, Quaternion b, float t) => Quaternion.Lerp(a, b, t);
+
+    /// <summary>Turns from toward to by at most maxDegrees, landing exactly on to; a negative step turns away.</summary>
+    public static Quaternion RotateTowards(Quaternion from, Quaternion to, float maxDegrees)
+    {
+        float angle = Angle(from, to);
+        if (angle == 0f || maxDegrees >= angle) return to;
+        return SlerpUnclamped(from, to, maxDegrees / angle);
+    }
+
+    public static Quaternion Inverse(Quaternion rotation) => Quaternion.Inverse(rotation);
+
+    public static float Dot(Quaternion a, Quaternion b) => Quaternion.Dot(a, b);
+
     /// <summary>Rotates a vector by a rotation.</summary>
     public static Vector3 Rotate(this Quaternion rotation, Vector3 vector) => Vector3.Transform(vector, rotation);
 

@@ -1,4 +1,5 @@
 using Engine;
+using Game.Templates;
 
 namespace Game.Levels;
 
@@ -8,5 +9,7 @@ public static class BuildList
     public static void Register()
     {
         SceneManager.AddToBuild("gym", Gym.Build);
+        SceneManager.AddToBuild("core", CoreDemo.Build);
+        CoreTemplates.Register();
     }
 }

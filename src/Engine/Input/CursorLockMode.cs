@@ -1,0 +1,8 @@
+namespace Engine;
+
+public enum CursorLockMode
+{
+    None,
+    Locked,
+    Confined,
+}

@@ -1,0 +1,11 @@
+namespace Engine;
+
+public enum DeviceControlKind
+{
+    None,
+    Key,
+    MouseButton,
+    MouseAxis,
+    GamepadButton,
+    GamepadAxis,
+}

@@ -1,0 +1,12 @@
+namespace Engine;
+
+public enum MouseButton
+{
+    Left,
+    Right,
+    Middle,
+    Side,
+    Extra,
+    Forward,
+    Back,
+}

@@ -1,0 +1,10 @@
+using Engine;
+using Game.Core;
+
+namespace Game.Weapons;
+
+/// <summary>Casts and selects the Force powers.</summary>
+public partial class PlayerPowers : Behaviour
+{
+    protected override void Awake() => ServiceLocator._PlayerPowers = this;
+}
