@@ -11,7 +11,7 @@ public static class NavigationBenchmark
         Runtime.Reset();
         Log.EchoToConsole = false;
         Time.FixedFrameTime = 1f / 60f;
-        var random = new Random(7);
+        var random = new System.Random(7);
         var input = Level(random);
         var settings = new NavMeshBuildSettings();
 
@@ -69,7 +69,7 @@ public static class NavigationBenchmark
         Time.FixedFrameTime = null;
     }
 
-    private static NavMeshInput Level(Random random)
+    private static NavMeshInput Level(System.Random random)
     {
         var input = new NavMeshInput();
         input.AddQuad(Vector3.Zero, 200f, 200f);
@@ -82,5 +82,5 @@ public static class NavigationBenchmark
         return input;
     }
 
-    private static Vector3 RandomPoint(Random random) => new((float)(random.NextDouble() * 190 - 95), 0f, (float)(random.NextDouble() * 190 - 95));
+    private static Vector3 RandomPoint(System.Random random) => new((float)(random.NextDouble() * 190 - 95), 0f, (float)(random.NextDouble() * 190 - 95));
 }
