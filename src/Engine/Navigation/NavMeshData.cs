@@ -120,9 +120,9 @@ public sealed class NavMeshData
         return path.Status == NavMeshPathStatus.Complete;
     }
 
-    /// <summary>Tolerance around a point that still counts as on the mesh: a little over the erosion and a step.</summary>
+    /// <summary>How far from the mesh a point still counts as on it: across, a little over the erosion; up and down, an agent's height.</summary>
     internal float OnMeshRadius => MathF.Max(Settings.AgentRadius, CellSize * 2f);
-    internal float OnMeshHeight => MathF.Max(Settings.StepHeight * 2f, 0.5f);
+    internal float OnMeshHeight => MathF.Max(Settings.AgentHeight, Settings.StepHeight * 2f);
 
     internal bool Sample(Vector3 point, float maxHorizontal, float maxVertical, out int node, out Vector3 position) =>
         Sample(point, maxHorizontal, maxVertical, -1, out node, out position);
@@ -139,7 +139,7 @@ public sealed class NavMeshData
         float best = float.MaxValue;
         for (int r = 0; r <= rings; r++)
         {
-            if (node >= 0 && (r - 1) * CellSize > best) break;
+            if (node >= 0 && (r - 1) * CellSize * HorizontalWeight > best) break;
             for (int z = Math.Max(0, cz - r); z <= Math.Min(Depth - 1, cz + r); z++)
             {
                 bool edgeRow = z == cz - r || z == cz + r;
@@ -157,9 +157,10 @@ public sealed class NavMeshData
                         var p = ClampToCell(point, x, z, NodeY[n]);
                         float horizontal = MathF.Sqrt((p.X - point.X) * (p.X - point.X) + (p.Z - point.Z) * (p.Z - point.Z));
                         if (horizontal > maxHorizontal) continue;
-                        float d = horizontal * horizontal + dy * dy;
-                        if (d >= best * best && node >= 0) continue;
-                        best = MathF.Sqrt(d);
+                        // Across counts more than up and down: a point below a slope belongs to the slope above it, not further down.
+                        float d = MathF.Sqrt(horizontal * horizontal * HorizontalWeight * HorizontalWeight + dy * dy);
+                        if (d >= best && node >= 0) continue;
+                        best = d;
                         node = n;
                         position = p;
                     }
@@ -169,15 +170,17 @@ public sealed class NavMeshData
         return node >= 0;
     }
 
-    /// <summary>The point moved into a cell: a point outside lands just inside the nearest border, not on it.</summary>
-    internal Vector3 ClampToCell(Vector3 point, int x, int z, float y, float inset = 1e-3f)
+    /// <summary>The point moved into a cell, at least a millimetre inside its borders, so that it lies in no other cell.</summary>
+    internal Vector3 ClampToCell(Vector3 point, int x, int z, float y)
     {
         float x0 = OriginX + x * CellSize, z0 = OriginZ + z * CellSize;
-        return new Vector3(Into(point.X, x0, x0 + CellSize, inset), y, Into(point.Z, z0, z0 + CellSize, inset));
+        return new Vector3(Into(point.X, x0, x0 + CellSize), y, Into(point.Z, z0, z0 + CellSize));
     }
 
-    private static float Into(float value, float lo, float hi, float inset) =>
-        value < lo ? lo + inset : value > hi ? hi - inset : value;
+    private const float Inset = 1e-3f;
+    private const float HorizontalWeight = 4f;
+
+    private static float Into(float value, float lo, float hi) => Math.Clamp(value, lo + Inset, hi - Inset);
 
     /// <summary>
     /// Moves from the walkable cell <paramref name="node"/> toward <paramref name="target"/> across links only,
@@ -240,8 +243,8 @@ public sealed class NavMeshData
     {
         var p = Pieces[piece];
         float x0 = OriginX + p.X * CellSize, z0 = OriginZ + p.Z * CellSize;
-        float x = Into(point.X, x0, x0 + p.Width * CellSize, 1e-3f);
-        float z = Into(point.Z, z0, z0 + p.Depth * CellSize, 1e-3f);
+        float x = Into(point.X, x0, x0 + p.Width * CellSize);
+        float z = Into(point.Z, z0, z0 + p.Depth * CellSize);
         int cx = Math.Clamp((int)MathF.Floor((x - OriginX) / CellSize), p.X, p.X + p.Width - 1);
         int cz = Math.Clamp((int)MathF.Floor((z - OriginZ) / CellSize), p.Z, p.Z + p.Depth - 1);
         node = NodeOfPiece(cx, cz, piece);
