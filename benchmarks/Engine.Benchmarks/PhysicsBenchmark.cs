@@ -17,7 +17,7 @@ public static class PhysicsBenchmark
 {
     private const float StepTime = 0.02f;
     private const int StaticBoxes = 300, DynamicBoxes = 200, Capsules = 30, Rays = 1000;
-    private const int WarmUpSteps = 150, MeasuredSteps = 500, RayRounds = 20;
+    private const int WarmUpSteps = 150, MeasuredSteps = 500, RayRounds = 50;
 
     public static void Run()
     {

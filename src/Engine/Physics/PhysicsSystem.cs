@@ -205,6 +205,8 @@ internal sealed class PhysicsSystem : EngineSystem
         body.EndCollide += endCollide;
         rb.body = body;
         rb.syncedVersion = t.Version;
+        rb.syncedLocalPosition = t.LocalPosition;
+        rb.syncedLocalRotation = t.LocalRotation;
         rb.syncedScale = t.LossyScale;
         rb.previousPosition = t.Position;
         rb.previousRotation = t.Rotation;
@@ -259,6 +261,8 @@ internal sealed class PhysicsSystem : EngineSystem
         }
         else
         {
+            if (c is MeshCollider && c.GetComponentInParent<Rigidbody>() is not null)
+                Log.Warning(c.Name + ": a mesh collider is static level geometry and does not join its body", c.GameObject);
             var body = world.CreateRigidBody();
             body.Tag = c;
             body.MotionType = MotionType.Static;
@@ -405,44 +409,11 @@ internal sealed class PhysicsSystem : EngineSystem
 
     private void SyncTransforms(float stepTime)
     {
+        // Kinematic bodies first: a dynamic body riding one needs its velocity for the step.
         foreach (var rb in bodies)
-        {
-            var t = rb.Transform;
-            if (t.Version == rb.syncedVersion) continue;
-            var body = rb.body;
-            var position = t.Position;
-            var rotation = t.Rotation;
-            if (body.MotionType == MotionType.Kinematic && stepTime > 0f
-                && Vector3.DistanceSquared(position, body.Position) < KinematicJumpDistance * KinematicJumpDistance)
-            {
-                DriveKinematic(rb, position, rotation, stepTime);
-            }
-            else if (body.MotionType != MotionType.Kinematic || stepTime > 0f)
-            {
-                if (Vector3.DistanceSquared(position, body.Position) > TeleportDistance * TeleportDistance) DropContacts(body);
-                body.Position = position;
-                body.Orientation = rotation;
-                rb.previousPosition = position;
-                rb.previousRotation = rotation;
-                body.SetActivationState(true);
-            }
-            else
-            {
-                continue;
-            }
-            var scale = t.LossyScale;
-            if (scale != rb.syncedScale)
-            {
-                rb.syncedScale = scale;
-                foreach (var c in rb.colliders)
-                    if (c.GameObject == rb.GameObject)
-                    {
-                        c.offsetScale = Vector3.Abs(scale);
-                        ColliderGeometryChanged(c);
-                    }
-            }
-            rb.syncedVersion = t.Version;
-        }
+            if (rb.body.MotionType == MotionType.Kinematic) SyncBody(rb, stepTime);
+        foreach (var rb in bodies)
+            if (rb.body.MotionType != MotionType.Kinematic) SyncBody(rb, stepTime);
 
         foreach (var c in standalone)
         {
@@ -474,7 +445,99 @@ internal sealed class PhysicsSystem : EngineSystem
         }
     }
 
+    private void SyncBody(Rigidbody rb, float stepTime)
+    {
+        var t = rb.Transform;
+        if (t.Version == rb.syncedVersion) return;
+        var body = rb.body;
+        var position = t.Position;
+        var rotation = t.Rotation;
+        bool kinematic = body.MotionType == MotionType.Kinematic;
+        if (kinematic && stepTime <= 0f)
+        {
+            // Placed for the frame's queries; the next step still sees the move and drives the body by velocity.
+            body.Position = position;
+            body.Orientation = rotation;
+            return;
+        }
+        var carrier = kinematic ? null : KinematicCarrier(rb);
+        if (carrier is not null && (stepTime <= 0f || carrier.drivenByTransform))
+        {
+            // Left for the step, which carries it along with its carrier.
+            if (stepTime <= 0f) return;
+            Ride(rb, carrier);
+            rb.syncedVersion = t.Version;
+            return;
+        }
+        if (kinematic && !IsJump(rb, position, stepTime))
+        {
+            DriveKinematic(rb, position, rotation, stepTime);
+        }
+        else
+        {
+            if (Vector3.DistanceSquared(position, body.Position) > TeleportDistance * TeleportDistance) DropContacts(body);
+            body.Position = position;
+            body.Orientation = rotation;
+            rb.previousPosition = position;
+            rb.previousRotation = rotation;
+            rb.syncedLocalPosition = t.LocalPosition;
+            rb.syncedLocalRotation = t.LocalRotation;
+            body.SetActivationState(true);
+        }
+        var scale = t.LossyScale;
+        if (scale != rb.syncedScale)
+        {
+            rb.syncedScale = scale;
+            foreach (var c in rb.colliders)
+                if (c.GameObject == rb.GameObject)
+                {
+                    c.offsetScale = Vector3.Abs(scale);
+                    ColliderGeometryChanged(c);
+                }
+        }
+        rb.syncedVersion = t.Version;
+    }
+
+    /// <summary>
+    /// A dynamic body whose object only moved because a kinematic body above it in the hierarchy was driven
+    /// rides along: it takes that body's point velocity for the step instead of being teleported, so friction
+    /// between them sees no slip and their contacts stay.
+    /// </summary>
+    private static void Ride(Rigidbody rb, Rigidbody carrier)
+    {
+        var body = rb.body;
+        Vector3 spin = carrier.body.AngularVelocity;
+        var ride = (Vector3)carrier.body.Velocity + Vector3.Cross(spin, (Vector3)body.Position - (Vector3)carrier.body.Position);
+        rb.rideVelocity = ride;
+        rb.rideAngularVelocity = rb.FreezeRotation ? Vector3.Zero : spin;
+        rb.riding = true;
+        body.Velocity = (Vector3)body.Velocity + ride;
+        body.AngularVelocity = (Vector3)body.AngularVelocity + rb.rideAngularVelocity;
+        body.SetActivationState(true);
+    }
+
+    /// <summary>The kinematic body above a dynamic one whose object moved only with its parents, if any.</summary>
+    private static Rigidbody KinematicCarrier(Rigidbody rb)
+    {
+        var t = rb.Transform;
+        if (t.Parent is null || t.LocalPosition != rb.syncedLocalPosition || t.LocalRotation != rb.syncedLocalRotation) return null;
+        for (var p = t.Parent; p is not null; p = p.Parent)
+        {
+            var above = p.GameObject.GetComponent<Rigidbody>();
+            if (above?.body is not null) return above.body.MotionType == MotionType.Kinematic ? above : null;
+        }
+        return null;
+    }
+
     private static bool NearlyEqual(Quaternion a, Quaternion b) => MathF.Abs(Quaternion.Dot(a, b)) > 1f - 1e-7f;
+
+    /// <summary>A kinematic object that jumped (placed, not moved) this step is teleported instead of swept.</summary>
+    private static bool IsJump(Rigidbody rb, Vector3 position, float stepTime)
+    {
+        const float limit = KinematicJumpDistance * KinematicJumpDistance;
+        if (Vector3.DistanceSquared(position, rb.body.Position) >= limit) return true;
+        return rb.Transform.Version == rb.frameVersion && (rb.frameVelocity * stepTime).LengthSquared() >= limit;
+    }
 
     /// <summary>
     /// Moves a kinematic body toward its object's pose by velocity, so riders are carried: at the speed its object
@@ -524,6 +587,13 @@ internal sealed class PhysicsSystem : EngineSystem
                 body.Orientation = rb.kinematicTargetRotation;
                 continue;
             }
+            if (rb.riding)
+            {
+                // The ride was the carrier's motion, not the body's own.
+                rb.riding = false;
+                body.Velocity = (Vector3)body.Velocity - rb.rideVelocity;
+                body.AngularVelocity = (Vector3)body.AngularVelocity - rb.rideAngularVelocity;
+            }
             if (!body.IsActive) continue;
             if (body.MotionType == MotionType.Kinematic)
             {
@@ -558,6 +628,8 @@ internal sealed class PhysicsSystem : EngineSystem
         var t = rb.Transform;
         t.SetPositionAndRotation(rb.body.Position, rb.body.Orientation);
         rb.syncedVersion = t.Version;
+        rb.syncedLocalPosition = t.LocalPosition;
+        rb.syncedLocalRotation = t.LocalRotation;
     }
 
     /// <summary>Moves every root object and every body by <paramref name="offset"/> without disturbing the simulation.</summary>

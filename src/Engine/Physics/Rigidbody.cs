@@ -31,6 +31,11 @@ public sealed class Rigidbody : Component
     [Transient] internal readonly List<Collider> colliders = new(2);
     [Transient] internal uint syncedVersion;
     [Transient] internal Vector3 syncedScale = Vector3.One;
+    [Transient] internal Vector3 syncedLocalPosition;
+    [Transient] internal Quaternion syncedLocalRotation = Quaternion.Identity;
+    [Transient] internal bool riding;
+    [Transient] internal Vector3 rideVelocity;
+    [Transient] internal Vector3 rideAngularVelocity;
     [Transient] internal bool drivenByTransform;
     [Transient] internal Vector3 kinematicTargetPosition;
     [Transient] internal Quaternion kinematicTargetRotation = Quaternion.Identity;

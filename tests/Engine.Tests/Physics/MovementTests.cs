@@ -122,4 +122,24 @@ public class MovementTests : PhysicsTest
         Assert.Equal(2f, bone.Position.X, 2);
         Assert.Equal(3f, bone.Position.Y, 2);
     }
+
+    [Fact]
+    public void A_body_parented_under_a_kinematic_platform_rides_it_exactly()
+    {
+        Ground();
+        var platform = DynamicBox("Lift", new Vector3(0, 1, 0), new Vector3(4, 0.5f, 4));
+        platform.IsKinematic = true;
+        var mover = platform.GameObject.AddComponent<PathMover>();
+        var rider = DynamicBox("Rider", new Vector3(0, 1.75f, 0), Vector3.One);
+        rider.Transform.SetParent(platform.Transform);
+        Seconds(1f);
+        var start = rider.Transform.LocalPosition;
+        mover.Velocity = new Vector3(1.5f, 0.5f, 0);
+        mover.Duration = 2f;
+        Seconds(2.5f);
+
+        var slip = rider.Transform.LocalPosition - start;
+        Assert.True(slip.Length() < 0.05f, "slipped " + slip);
+        Assert.InRange(rider.Position.X, 2.95f, 3.05f);
+    }
 }

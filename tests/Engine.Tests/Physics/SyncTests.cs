@@ -108,4 +108,23 @@ public class SyncTests : PhysicsTest
         Assert.True(Physics.Raycast(new Vector3(1, 2, -10), Vector3.UnitZ, out var hit, 20f, QueryTriggers.Ignore));
         Assert.Equal(3f - 2f, hit.Point.Z, 3);
     }
+
+    [Fact]
+    public void A_kinematic_body_is_seen_by_queries_where_it_was_moved_and_a_far_jump_flings_nothing()
+    {
+        var platform = DynamicBox("Platform", Vector3.Zero, new Vector3(4, 0.5f, 4));
+        platform.IsKinematic = true;
+        var rider = DynamicBox("Rider", new Vector3(0, 0.75f, 0), Vector3.One);
+        Seconds(1f);
+
+        platform.Transform.Position = new Vector3(1, 0, 0);
+        Assert.True(Physics.Raycast(new Vector3(2.5f, 5, 0), -Vector3.UnitY, out var hit, 10f, QueryTriggers.Ignore));
+        Assert.Equal("Platform", hit.Collider.Name);
+
+        Step(3);
+        platform.Transform.Position = new Vector3(30, 0, 0);
+        Step(3);
+        Assert.Equal(30f, platform.Position.X, 3);
+        Assert.True(rider.Velocity.Length() < 1f, "not flung: " + rider.Velocity);
+    }
 }
