@@ -141,6 +141,7 @@ internal sealed class PhysicsSystem : EngineSystem
     protected internal override void Reset()
     {
         world.Dispose();
+        Physics2D.Reset();
         if (current == this) current = null;
     }
 
