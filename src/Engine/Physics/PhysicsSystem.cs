@@ -894,12 +894,17 @@ internal sealed class PhysicsSystem : EngineSystem
             {
                 SendCollision(pair, PhysicsCallback.CollisionStay);
             }
-            if (pair.ended) SendCollision(pair, PhysicsCallback.CollisionExit);
+            if (pair.ended)
+            {
+                SendCollision(pair, PhysicsCallback.CollisionExit);
+                pair.finished = true;
+            }
         }
+        // A pair that a callback ended after its turn keeps its place until its exit is sent next step.
         for (int i = contactList.Count - 1; i >= 0; i--)
         {
             var pair = contactList[i];
-            if (!pair.ended || !pair.entered) continue;
+            if (!pair.finished) continue;
             contactList.RemoveAt(i);
             // Collisions handed to receivers may be kept by them: a reused pair starts with fresh ones.
             pair.forA = null;
@@ -987,7 +992,7 @@ internal sealed class PhysicsSystem : EngineSystem
             if (pair.ended)
             {
                 if (pair.entered) SendTrigger(pair, PhysicsCallback.TriggerExit);
-                pair.entered = true;
+                pair.finished = true;
                 continue;
             }
             if (!pair.entered)
@@ -1003,7 +1008,7 @@ internal sealed class PhysicsSystem : EngineSystem
         for (int i = triggerList.Count - 1; i >= 0; i--)
         {
             var pair = triggerList[i];
-            if (!pair.ended || !pair.entered) continue;
+            if (!pair.finished) continue;
             triggerList.RemoveAt(i);
             triggerPool.Push(pair);
         }
