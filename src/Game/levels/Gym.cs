@@ -23,5 +23,6 @@ public static class Gym
         }
 
         GymScenery.Build();
+        GymHud.Build();
     }
 }
