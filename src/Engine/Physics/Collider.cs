@@ -92,10 +92,10 @@ public abstract class Collider : Behaviour
         center == Vector3.Zero && turn == Quaternion.Identity && offsetPosition == Vector3.Zero && offsetRotation == Quaternion.Identity;
 
     /// <summary>World box of a local box (centre, half extents) on this collider's object.</summary>
-    internal Bounds WorldBox(Vector3 center, Vector3 halfExtents, Quaternion turn)
+    internal Bounds WorldBox(Vector3 center, Vector3 halfExtents)
     {
         var t = Transform;
-        var rotation = Matrix4x4.CreateFromQuaternion(t.Rotation * turn);
+        var rotation = Matrix4x4.CreateFromQuaternion(t.Rotation);
         var h = halfExtents * Vector3.Abs(t.LossyScale);
         var extents = new Vector3(
             MathF.Abs(rotation.M11) * h.X + MathF.Abs(rotation.M21) * h.Y + MathF.Abs(rotation.M31) * h.Z,

@@ -281,7 +281,7 @@ internal sealed class PhysicsSystem : EngineSystem
         if (rb is not null) rb.RefreshMass();
         RefreshBodyBounce(c.body, c, rb);
         if (c.IsTrigger) triggers.Add(c);
-        c.body.SetActivationState(true);
+        if (rb is not null) Wake(c.body);
     }
 
     public void RemoveCollider(Collider c)
@@ -380,11 +380,12 @@ internal sealed class PhysicsSystem : EngineSystem
 
     private void RemoveShapes(Collider c)
     {
-        foreach (var shape in c.shapes)
-        {
-            shapesById.Remove(shape.ShapeId);
-            if (shape.RigidBody is not null) c.body.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
-        }
+        foreach (var shape in c.shapes) shapesById.Remove(shape.ShapeId);
+        // A standalone body holds only this collider's shapes (a level mesh may have thousands): drop them at once.
+        if (c.attached is null) c.body.ClearShapes(MassInertiaUpdateMode.Preserve);
+        else
+            foreach (var shape in c.shapes)
+                if (shape.RigidBody is not null) c.body.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
         c.shapes.Clear();
     }
 
@@ -743,6 +744,12 @@ internal sealed class PhysicsSystem : EngineSystem
         EndPair(pair);
         pair.bodyA?.SetActivationState(true);
         pair.bodyB?.SetActivationState(true);
+    }
+
+    /// <summary>Wakes a moving body; static bodies stay out of the active set (waking one costs every step).</summary>
+    private static void Wake(RigidBody body)
+    {
+        if (body is not null && body.MotionType != MotionType.Static) body.SetActivationState(true);
     }
 
     private void WakeAll()
