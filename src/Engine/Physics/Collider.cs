@@ -8,6 +8,8 @@ namespace Engine.Physics;
 /// A collision shape on an object. It joins the nearest enabled <see cref="Rigidbody"/> on its object or above
 /// (a compound body), or stands alone as static geometry that follows its transform. The object's layer and
 /// tag are the collider's. A trigger makes no contacts; it reports the colliders overlapping it instead.
+/// Static geometry that moves is placed, not swept: give an object that moves every frame a kinematic body,
+/// so that it pushes sleeping bodies and carries riders.
 /// </summary>
 public abstract class Collider : Behaviour
 {
