@@ -23,7 +23,6 @@ public sealed class UIRenderer : IDisposable
     {
         var system = UISystem.Instance;
         if (system is null) return;
-        system.LayoutAll();
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthTest();
         Rlgl.DisableBackfaceCulling();
