@@ -7,6 +7,8 @@ namespace Game.Gameflow;
 /// <summary>The heads-up display: the panels and widgets other components find through the registry.</summary>
 public partial class GameplayCanvas : Behaviour
 {
+    public Image hpBar;
+    public Image hpBarDiminishing;
     public SpriteBounce spriteBounceHP;
     public GameObject lifeIconTemplate;
     [Transient] public List<GameObject> lifeIcons;

@@ -1,4 +1,5 @@
 using Engine;
+using Engine.UI;
 
 namespace Game.Player;
 
@@ -17,16 +18,17 @@ public class LevelLoadFade : Behaviour
     {
         FadingOut = !fadeIn;
         DontDestroyOnLoad(GameObject);
-        StartRoutine(Fade(color, fadeLength, fadeIn));
+        StartRoutine(Fade(color, GetComponentInChildren<Image>(), fadeLength, fadeIn));
     }
 
-    private System.Collections.IEnumerator Fade(Color color, float fadeLength, bool fadeIn)
+    private System.Collections.IEnumerator Fade(Color color, Image image, float fadeLength, bool fadeIn)
     {
         float clock = 0f;
         while (true)
         {
             float share = fadeLength > 0f ? Mathf.Clamp01(clock / fadeLength) : 1f;
             alpha = color.A * (fadeIn ? 1f - share : share);
+            if (image is not null) image.Color = color.WithAlpha(alpha);
             if (clock >= fadeLength) break;
             yield return null;
             clock += Time.DeltaTime;

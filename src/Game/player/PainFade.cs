@@ -1,4 +1,7 @@
+using System.Collections;
 using Engine;
+using Engine.Rendering;
+using Engine.UI;
 
 namespace Game.Player;
 
@@ -10,15 +13,22 @@ public class PainFade : Behaviour
     /// <summary>The flash's current alpha.</summary>
     public float alpha;
 
-    public void FadeIn(Color color, float fadeLength) => StartRoutine(Fade(color, fadeLength));
+    public void FadeIn(Color color, Texture2D texture, float fadeLength)
+    {
+        var image = GetComponentInChildren<Image>();
+        if (image is not null && texture is not null)
+            image.Sprite = Sprite.Create(texture, new Vector4(0f, 0f, texture.Width, texture.Height), new Vector2(0.5f, 0.5f));
+        StartRoutine(Fade(color, image, fadeLength));
+    }
 
-    private System.Collections.IEnumerator Fade(Color color, float fadeLength)
+    private IEnumerator Fade(Color color, Image image, float fadeLength)
     {
         float start = MathF.Min(color.A, 1f);
         float clock = 0f;
         while (true)
         {
-            alpha = start * Mathf.Clamp01(fadeLength > 0f ? 1f - clock / fadeLength : 0f);
+            alpha = start * (fadeLength > 0f ? Mathf.Clamp01(1f - clock / fadeLength) : 0f);
+            if (image is not null) image.Color = color.WithAlpha(alpha);
             if (clock >= fadeLength) break;
             yield return null;
             clock += Time.DeltaTime;
