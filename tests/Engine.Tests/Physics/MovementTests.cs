@@ -146,20 +146,10 @@ public class MovementTests : PhysicsTest
     [Fact]
     public void A_capsule_walks_across_a_floor_of_many_triangles_without_catching_on_their_edges()
     {
-        const int cells = 12;
-        var vertices = new List<Vector3>();
-        var indices = new List<int>();
-        for (int z = 0; z <= cells; z++)
-            for (int x = 0; x <= cells; x++)
-                vertices.Add(new Vector3(x * 2f - cells, 0, z * 2f - cells));
-        for (int z = 0; z < cells; z++)
-            for (int x = 0; x < cells; x++)
-            {
-                int a = z * (cells + 1) + x, b = a + 1, c = a + cells + 1, d = c + 1;
-                indices.AddRange(new[] { a, d, b, a, c, d });
-            }
+        var heights = new float[13, 13];
         var floor = new GameObject("Floor");
-        floor.AddComponent<MeshCollider>().Mesh = new TriangleMesh(vertices.ToArray(), indices.ToArray());
+        floor.Transform.Position = new Vector3(-12, 0, -12);
+        floor.AddComponent<MeshCollider>().Mesh = TriangleMesh.HeightField(heights, 2f);
 
         var (body, walker) = Capsule(new Vector3(-9, 0, -9));
         Seconds(0.5f);
@@ -175,5 +165,23 @@ public class MovementTests : PhysicsTest
         Assert.True(high - low < 0.03f, "height varied by " + (high - low));
         Assert.True(body.Transform.Position.X > 0f, "crossed many triangles: x " + body.Transform.Position.X);
         Assert.InRange(MathF.Sqrt(body.Velocity.X * body.Velocity.X + body.Velocity.Z * body.Velocity.Z), 4.9f, 5.1f);
+    }
+
+    [Fact]
+    public void A_kinematic_platform_driven_by_its_velocity_moves_its_object_and_carries_riders()
+    {
+        Ground();
+        var platform = DynamicBox("Belt", new Vector3(0, 1, 0), new Vector3(4, 0.5f, 4));
+        platform.IsKinematic = true;
+        var rider = DynamicBox("Rider", new Vector3(0, 1.75f, 0), Vector3.One);
+        Seconds(1f);
+        platform.Velocity = new Vector3(1, 0, 0);
+        Seconds(2f);
+        platform.Velocity = Vector3.Zero;
+        Seconds(0.5f);
+
+        Assert.InRange(platform.Transform.Position.X, 1.95f, 2.05f);
+        Assert.InRange(rider.Position.X, 1.8f, 2.1f);
+        Assert.InRange(rider.Position.Y, 1.7f, 1.8f);
     }
 }
