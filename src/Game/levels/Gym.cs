@@ -23,6 +23,7 @@ public static class Gym
         }
 
         GymScenery.Build();
+        GymPatrol.Build();
         GymHud.Build();
     }
 }
