@@ -14,6 +14,12 @@ public static class Program
             case "physics":
                 PhysicsBenchmark.Run();
                 return 0;
+            case "navigation":
+                NavigationBenchmark.Run();
+                return 0;
+            case "audio-interface":
+                AudioInterfaceBenchmark.Run();
+                return 0;
             default:
                 Console.Error.WriteLine("unknown benchmark '" + which + "'");
                 return 2;

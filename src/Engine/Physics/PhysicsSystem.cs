@@ -48,11 +48,10 @@ internal sealed class PhysicsSystem : EngineSystem
     private readonly List<IDynamicTreeProxy> overlapScratch = new();
     private int triggerStamp;
 
-    private readonly uint[] ignoredLayers = new uint[32];
+    private readonly LayerMatrix ignoredLayers = new();
     private readonly HashSet<ulong> ignoredPairs = new();
     private readonly Dictionary<int, List<Collider>> ignoredPartners = new();
     private readonly Dictionary<ulong, int> jointedBodies = new();
-    private bool anyIgnoredLayer;
 
     private float dampingStepTime = -1f;
     private int querySyncFrame = -1;
@@ -141,6 +140,7 @@ internal sealed class PhysicsSystem : EngineSystem
     protected internal override void Reset()
     {
         world.Dispose();
+        Physics2D.Reset();
         if (current == this) current = null;
     }
 
@@ -281,7 +281,7 @@ internal sealed class PhysicsSystem : EngineSystem
         if (rb is not null) rb.RefreshMass();
         RefreshBodyBounce(c.body, c, rb);
         if (c.IsTrigger) triggers.Add(c);
-        c.body.SetActivationState(true);
+        if (rb is not null) Wake(c.body);
     }
 
     public void RemoveCollider(Collider c)
@@ -343,7 +343,7 @@ internal sealed class PhysicsSystem : EngineSystem
             AddShapes(c);
         }
         c.attached?.RefreshMass();
-        c.body.SetActivationState(true);
+        Wake(c.body);
     }
 
     public void TriggerFlagChanged(Collider c)
@@ -359,7 +359,7 @@ internal sealed class PhysicsSystem : EngineSystem
             triggers.Remove(c);
         }
         c.attached?.RefreshMass();
-        c.body.SetActivationState(true);
+        Wake(c.body);
     }
 
     public void AddJoint(Joint joint)
@@ -380,11 +380,12 @@ internal sealed class PhysicsSystem : EngineSystem
 
     private void RemoveShapes(Collider c)
     {
-        foreach (var shape in c.shapes)
-        {
-            shapesById.Remove(shape.ShapeId);
-            if (shape.RigidBody is not null) c.body.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
-        }
+        foreach (var shape in c.shapes) shapesById.Remove(shape.ShapeId);
+        // A standalone body holds only this collider's shapes (a level mesh may have thousands): drop them at once.
+        if (c.attached is null) c.body.ClearShapes(MassInertiaUpdateMode.Preserve);
+        else
+            foreach (var shape in c.shapes)
+                if (shape.RigidBody is not null) c.body.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
         c.shapes.Clear();
     }
 
@@ -659,31 +660,20 @@ internal sealed class PhysicsSystem : EngineSystem
 
     public bool CanTouch(Collider a, Collider b)
     {
-        if (anyIgnoredLayer && (ignoredLayers[a.GameObject.Layer] & (1u << b.GameObject.Layer)) != 0) return false;
+        if (ignoredLayers.Any && ignoredLayers.Ignores(a.GameObject.Layer, b.GameObject.Layer)) return false;
         if (ignoredPairs.Count > 0 && ignoredPairs.Contains(PairKey(a.id, b.id))) return false;
         if (jointedBodies.Count > 0 && a.attached is not null && b.attached is not null
             && jointedBodies.ContainsKey(PairKey(a.attached.id, b.attached.id))) return false;
         return true;
     }
 
-    public bool GetIgnoreLayerCollision(int layerA, int layerB) =>
-        (ignoredLayers[Math.Clamp(layerA, 0, 31)] & (1u << Math.Clamp(layerB, 0, 31))) != 0;
+    public bool GetIgnoreLayerCollision(int layerA, int layerB) => ignoredLayers.Ignores(layerA, layerB);
 
     public void IgnoreLayerCollision(int layerA, int layerB, bool ignore)
     {
         layerA = Math.Clamp(layerA, 0, 31);
         layerB = Math.Clamp(layerB, 0, 31);
-        if (ignore)
-        {
-            ignoredLayers[layerA] |= 1u << layerB;
-            ignoredLayers[layerB] |= 1u << layerA;
-        }
-        else
-        {
-            ignoredLayers[layerA] &= ~(1u << layerB);
-            ignoredLayers[layerB] &= ~(1u << layerA);
-        }
-        anyIgnoredLayer = Array.Exists(ignoredLayers, row => row != 0);
+        ignoredLayers.Set(layerA, layerB, ignore);
         if (ignore) SeparateWhere(p => CrossesLayers(p, layerA, layerB));
         else WakeAll();
     }
@@ -712,8 +702,8 @@ internal sealed class PhysicsSystem : EngineSystem
             if (!ignoredPairs.Remove(key)) return;
             Partners(a).Remove(b);
             Partners(b).Remove(a);
-            a.body?.SetActivationState(true);
-            b.body?.SetActivationState(true);
+            Wake(a.body);
+            Wake(b.body);
         }
     }
 
@@ -752,8 +742,14 @@ internal sealed class PhysicsSystem : EngineSystem
             world.Remove(arbiter);
         }
         EndPair(pair);
-        pair.bodyA?.SetActivationState(true);
-        pair.bodyB?.SetActivationState(true);
+        Wake(pair.bodyA);
+        Wake(pair.bodyB);
+    }
+
+    /// <summary>Wakes a moving body; static bodies stay out of the active set (waking one costs every step).</summary>
+    private static void Wake(RigidBody body)
+    {
+        if (body is not null && body.IsValid && body.MotionType != MotionType.Static) body.SetActivationState(true);
     }
 
     private void WakeAll()
@@ -766,7 +762,7 @@ internal sealed class PhysicsSystem : EngineSystem
         foreach (var pair in contactList)
         {
             if (pair.ended || !pair.Involves(c)) continue;
-            (pair.a == c ? pair.bodyB : pair.bodyA)?.SetActivationState(true);
+            Wake(pair.a == c ? pair.bodyB : pair.bodyA);
         }
     }
 
@@ -827,7 +823,7 @@ internal sealed class PhysicsSystem : EngineSystem
         foreach (var pair in contactList)
         {
             if (pair.ended || !pair.Involves(c)) continue;
-            (pair.a == c ? pair.bodyB : pair.bodyA)?.SetActivationState(true);
+            Wake(pair.a == c ? pair.bodyB : pair.bodyA);
             EndPair(pair);
         }
     }
@@ -893,12 +889,17 @@ internal sealed class PhysicsSystem : EngineSystem
             {
                 SendCollision(pair, PhysicsCallback.CollisionStay);
             }
-            if (pair.ended) SendCollision(pair, PhysicsCallback.CollisionExit);
+            if (pair.ended)
+            {
+                SendCollision(pair, PhysicsCallback.CollisionExit);
+                pair.finished = true;
+            }
         }
+        // A pair that a callback ended after its turn keeps its place until its exit is sent next step.
         for (int i = contactList.Count - 1; i >= 0; i--)
         {
             var pair = contactList[i];
-            if (!pair.ended || !pair.entered) continue;
+            if (!pair.finished) continue;
             contactList.RemoveAt(i);
             // Collisions handed to receivers may be kept by them: a reused pair starts with fresh ones.
             pair.forA = null;
@@ -986,7 +987,7 @@ internal sealed class PhysicsSystem : EngineSystem
             if (pair.ended)
             {
                 if (pair.entered) SendTrigger(pair, PhysicsCallback.TriggerExit);
-                pair.entered = true;
+                pair.finished = true;
                 continue;
             }
             if (!pair.entered)
@@ -1002,7 +1003,7 @@ internal sealed class PhysicsSystem : EngineSystem
         for (int i = triggerList.Count - 1; i >= 0; i--)
         {
             var pair = triggerList[i];
-            if (!pair.ended || !pair.entered) continue;
+            if (!pair.finished) continue;
             triggerList.RemoveAt(i);
             triggerPool.Push(pair);
         }

@@ -24,6 +24,7 @@ public static class Gym
 
         GymPlayerBody.Build();
         GymScenery.Build();
+        GymPatrol.Build();
         GymHud.Build();
     }
 }
