@@ -146,10 +146,20 @@ public class MovementTests : PhysicsTest
     [Fact]
     public void A_capsule_walks_across_a_floor_of_many_triangles_without_catching_on_their_edges()
     {
-        var heights = new float[13, 13];
+        const int cells = 12;
+        var vertices = new List<Vector3>();
+        var indices = new List<int>();
+        for (int z = 0; z <= cells; z++)
+            for (int x = 0; x <= cells; x++)
+                vertices.Add(new Vector3(x * 2f - cells, 0, z * 2f - cells));
+        for (int z = 0; z < cells; z++)
+            for (int x = 0; x < cells; x++)
+            {
+                int a = z * (cells + 1) + x, b = a + 1, c = a + cells + 1, d = c + 1;
+                indices.AddRange(new[] { a, d, b, a, c, d });
+            }
         var floor = new GameObject("Floor");
-        floor.Transform.Position = new Vector3(-12, 0, -12);
-        floor.AddComponent<MeshCollider>().Mesh = TriangleMesh.HeightField(heights, 2f);
+        floor.AddComponent<MeshCollider>().Mesh = new TriangleMesh(vertices.ToArray(), indices.ToArray());
 
         var (body, walker) = Capsule(new Vector3(-9, 0, -9));
         Seconds(0.5f);

@@ -160,23 +160,6 @@ public class QueryTests : PhysicsTest
     public void Overlap_queries(string name, Func<object> query, object expected) => Assert.True(Equals(expected, query()), name + ": " + query());
 
     [Fact]
-    public void A_height_field_is_hit_at_its_heights()
-    {
-        var heights = new float[3, 3];
-        heights[1, 1] = 2f;
-        var hill = new GameObject("Hill");
-        hill.Transform.Position = new Vector3(100, 0, 100);
-        hill.AddComponent<MeshCollider>().Mesh = TriangleMesh.HeightField(heights, 4f);
-        Step();
-        Assert.True(Physics.Raycast(new Vector3(104.01f, 10, 104.02f), -Vector3.UnitY, out var top, 20f, QueryTriggers.Ignore));
-        Assert.InRange(top.Point.Y, 1.97f, 2f);
-        Assert.True(Physics.Raycast(new Vector3(102, 10, 103.5f), -Vector3.UnitY, out var side, 20f, QueryTriggers.Ignore));
-        Assert.Equal(1f, side.Point.Y, 3);
-        Assert.True(side.Normal.X < 0f && side.Normal.Y > 0f, "the slope faces out and up: " + side.Normal);
-        Assert.Throws<ArgumentException>(() => TriangleMesh.HeightField(new float[1, 4], 1f));
-    }
-
-    [Fact]
     public void Queries_see_an_object_moved_this_frame()
     {
         var wall = GameObject.Find("Wall");
