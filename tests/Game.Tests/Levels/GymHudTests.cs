@@ -53,6 +53,8 @@ public class GymHudTests : CoreTest
         Press(new Vector2(1280f - 20f - 300f + 14f + 136f, 20f + 12f + 22f));
         Press(new Vector2(1280f - 20f - 300f + 14f + 136f, 20f + 12f + 22f));
         Assert.Equal(2, Hud.clicks);
+        // The hum, then one click sound per press.
+        Assert.Equal(1 + 2, output.BegunCount);
         Assert.Equal("Clicks: 2", Hud.clicksText.Value);
 
         // The slider's left quarter.
