@@ -22,6 +22,7 @@ public static class Gym
             spin.roty = 45f * (i + 1);
         }
 
+        GymPlayerBody.Build();
         GymScenery.Build();
         GymPatrol.Build();
         GymHud.Build();

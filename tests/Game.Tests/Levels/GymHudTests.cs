@@ -29,10 +29,13 @@ public class GymHudTests : CoreTest
         Step(5);
         var voice = Assert.Single(output.Playing, v => v.Clip.Name == "Hum");
         var gains = new List<float>();
+        // The camera follows the player's body: the body moves and the camera settles where it follows.
+        var body = GameObject.FindWithTag("Player")?.Transform ?? camera;
+        var eyes = camera.Position - body.Position;
         for (int i = 0; i < 4; i++)
         {
-            camera.Position = GymHud.SpeakerPosition + new Vector3(0f, 0f, -3f - 5f * i);
-            Step(2);
+            body.Position = GymHud.SpeakerPosition + new Vector3(0f, 0f, -3f - 5f * i) - eyes;
+            Step(30);
             gains.Add(voice.Gain);
         }
         for (int i = 1; i < gains.Count; i++) Assert.True(gains[i] < gains[i - 1], string.Join(", ", gains));
