@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Audio;
 using Game.Core;
 using Game.Weapons;
 
@@ -20,6 +21,10 @@ public partial class FPSPlayer : Behaviour
 
     /// <summary>At start, the player set-up's root object releases its children and goes.</summary>
     public bool removePrefabRoot = true;
+
+    public AudioClip jumpfx;
+    public AudioClip gasp;
+    public AudioClip catchBreath;
 
     /// <summary>Game time of the last damage call.</summary>
     public float timeLastDamaged;

@@ -1,4 +1,6 @@
 using Engine;
+using Engine.Animation;
+using Engine.Physics;
 using Game.Player;
 
 namespace Game.Templates;
@@ -13,8 +15,12 @@ public static class PlayerSetup
     public const string PlayerTag = "Player";
     public const int PlayerLayer = 11;
 
-    /// <summary>Standing eye height of the body's centre above the feet.</summary>
+    /// <summary>Height of the body's centre above the feet, standing.</summary>
     public const float BodyCentreHeight = 1f;
+    public const float BodyRadius = 0.45f;
+
+    /// <summary>What the player's probes and the third-person camera treat as solid: everything but the player.</summary>
+    public static LayerMask SolidForPlayer => LayerMask.Everything.Without(PlayerLayer);
 
     public static void Register() => Resources.Register(ResourcePath, CreateTemplate);
 
@@ -31,6 +37,31 @@ public static class PlayerSetup
         var player = body.AddComponent<FPSPlayer>();
         var input = body.AddComponent<InputControl>();
         var walker = body.AddComponent<FPSRigidBodyWalker>();
+        var rigidbody = body.AddComponent<Rigidbody>();
+        rigidbody.Mass = 80f;
+        rigidbody.FreezeRotation = true;
+        var capsule = body.AddComponent<CapsuleCollider>();
+        capsule.Height = walker.standingCapsuleheight;
+        capsule.Radius = BodyRadius;
+        capsule.Material = new PhysicsMaterial("Player");
+        walker.clipMask = SolidForPlayer;
+
+        // The leaning upper body: a separate kinematic body so it is not part of the walking capsule.
+        var lean = new GameObject("Lean Body", body.Transform) { Layer = PlayerLayer };
+        lean.Transform.LocalPosition = new Vector3(0f, 0.35f, 0f);
+        lean.AddComponent<Rigidbody>().IsKinematic = true;
+        var leanCollider = lean.AddComponent<CapsuleCollider>();
+        leanCollider.Height = 1.5f;
+        leanCollider.Enabled = false;
+        walker.leanObj = lean;
+        walker.leanCol = leanCollider;
+
+        // Pickups are collected by this trigger touching them.
+        var magnet = new GameObject("BlockMagnet", body.Transform) { Tag = "BlockMagnet", Layer = PlayerLayer };
+        magnet.AddComponent<Rigidbody>().IsKinematic = true;
+        var magnetTrigger = magnet.AddComponent<SphereCollider>();
+        magnetTrigger.Radius = 1f;
+        magnetTrigger.IsTrigger = true;
 
         var pivot = new GameObject("Camera Pivot", root.Transform);
         pivot.Transform.LocalPosition = new Vector3(0f, BodyCentreHeight + walker.midPos, 0f);
@@ -38,6 +69,13 @@ public static class PlayerSetup
 
         var camera = new GameObject("Main Camera", pivot.Transform) { Tag = "MainCamera" };
         var rig = camera.AddComponent<CameraControl>();
+        rig.clipMask = SolidForPlayer;
+        var clips = camera.AddComponent<ClipPlayer>();
+        clips.PlayAutomatically = false;
+        clips.AddClip(CameraClips.Jump());
+        clips.AddClip(CameraClips.Land());
+        rig.AnimationComponent = clips;
+        walker.CameraAnimationComponent = clips;
         var verticalBob = camera.AddComponent<VerticalBob>();
         var horizontalBob = camera.AddComponent<HorizontalBob>();
 
