@@ -79,7 +79,7 @@ public partial class FPSRigidBodyWalker
     private void Landing(float now)
     {
         if (!falling) return;
-        float height = Transform.Position.Y;
+        float height = RestingHeight();
         fallingDistance = 0f;
         landStartTime = now;
         if (fallStartLevel - height > 2f)
@@ -95,6 +95,18 @@ public partial class FPSRigidBodyWalker
         if (height < fallStartLevel - fallDamageThreshold && !inWater && fallDamageMultiplier > 0f)
             FPSPlayerComponent.ApplyDamage((fallStartLevel - height) * fallDamageMultiplier, null, false);
         falling = false;
+    }
+
+    /// <summary>
+    /// The body's height as it will rest on the ground under it: a fast landing sinks into the ground for a step,
+    /// which must not count as fallen height.
+    /// </summary>
+    private float RestingHeight()
+    {
+        var position = Transform.Position;
+        if (Physics.Raycast(position, -Vector3.UnitY, out var ground, rayCastHeight, QueryTriggers.Ignore, clipMask))
+            return MathF.Max(position.Y, ground.Point.Y + (position.Y - CapsuleBottom));
+        return position.Y;
     }
 
     /// <summary>Deals <see cref="fallDamageMultiplier"/> times the distance to the player.</summary>
