@@ -26,7 +26,6 @@ public static class Program
             Console.WriteLine(HeadlessHost.Describe(report));
             return report.Errors == 0 ? 0 : 1;
         }
-        Console.Error.WriteLine("The window is not available in this build; run with --headless.");
-        return 1;
+        return WindowMode.Run(options.Scene, options.Seconds, options.Screenshot);
     }
 }

@@ -1,4 +1,5 @@
 using Engine;
+using Game.Templates;
 
 namespace Game.Levels;
 
@@ -9,5 +10,6 @@ public static class BuildList
     {
         SceneManager.AddToBuild("gym", Gym.Build);
         SceneManager.AddToBuild("core", CoreDemo.Build);
+        CoreTemplates.Register();
     }
 }

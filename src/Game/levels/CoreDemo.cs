@@ -1,6 +1,7 @@
 using Engine;
 using Engine.Audio;
 using Game.Core;
+using Game.Templates;
 
 namespace Game.Levels;
 
@@ -16,34 +17,16 @@ public static class CoreDemo
         ears.Transform.Position = new Vector3(0f, 1.7f, -10f);
         ears.AddComponent<AudioListener>();
 
-        var audio = new GameObject("AudioManager").AddComponent<AudioManager>();
-        audio.UISFXSource = audio.GameObject.AddComponent<AudioSource>();
-        audio.voiceS = new GameObject("Voice", audio.Transform).AddComponent<AudioSource>();
-        for (int i = 0; i < 3; i++)
-        {
-            var source = new GameObject("Positional " + i, audio.Transform).AddComponent<AudioSource>();
-            source.SpatialBlend = 1f;
-            source.PlayOnAwake = false;
-            audio.positionSources.Add(source);
-        }
+        EngineObject.Instantiate(CoreTemplates.AudioManager());
 
         var pool = new GameObject("QuibObjectPool").AddComponent<QuibObjectPool>();
         pool.Transform.Position = new Vector3(0f, -20f, 0f);
-        pool.objRegistry.Add(new MultiDimensionalPool { prefab = TempAudioTemplate(), poolSize = 6 });
+        pool.objRegistry.Add(new MultiDimensionalPool { prefab = CoreTemplates.TempAudio(), poolSize = 6 });
         pool.objRegistry.Add(new MultiDimensionalPool { prefab = EffectTemplate(), poolSize = 4 });
 
         var driver = new GameObject("Core demo").AddComponent<CoreDemoDriver>();
         driver.tick = Synth.ToClip("tick", Synth.Decay(Synth.HighPass(Synth.Noise(0.12f, 3), 2000f), 0.02f));
         driver.thud = Synth.ToClip("thud", Synth.Decay(Synth.LowPass(Synth.Noise(0.9f, 5), 180f), 0.2f));
-    }
-
-    private static GameObject TempAudioTemplate()
-    {
-        var template = GameObject.Template("TempAudio");
-        var timer = template.AddComponent<TempAudioTimer>();
-        timer.aSource = template.AddComponent<AudioSource>();
-        timer.aSource.PlayOnAwake = false;
-        return template;
     }
 
     private static GameObject EffectTemplate()

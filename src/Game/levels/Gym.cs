@@ -21,5 +21,7 @@ public static class Gym
             spin.rotz = 0f;
             spin.roty = 45f * (i + 1);
         }
+
+        GymScenery.Build();
     }
 }

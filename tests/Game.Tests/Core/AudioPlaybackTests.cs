@@ -2,6 +2,7 @@ using Engine;
 using Engine.Audio;
 using Game.Core;
 using Game.Gameflow;
+using Game.Templates;
 
 namespace Game.Tests.Core;
 
@@ -56,6 +57,17 @@ public class AudioPlaybackTests : CoreTest
         Step();
         Assert.Same(manager, ServiceLocator.AudioManager_SL);
         Assert.Same(second, manager.voiceS);
+    }
+
+    [Fact]
+    public void AudioServiceResourceRegistersAsSoonAsItIsCopied()
+    {
+        CoreTemplates.Register();
+        var copy = EngineObject.Instantiate(Resources.Load(CoreTemplates.AudioManagerResource));
+        var manager = ServiceLocator.AudioManager_SL;
+        Assert.Same(copy.GetComponent<AudioManager>(), manager);
+        Assert.True(manager.voiceS.Transform.IsChildOf(copy.Transform));
+        Assert.All(manager.positionSources, s => Assert.True(s.Transform.IsChildOf(copy.Transform)));
     }
 
     [Fact]

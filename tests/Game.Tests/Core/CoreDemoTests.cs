@@ -27,7 +27,7 @@ public class CoreDemoTests : CoreTest
 
         Step(209);
         Assert.Equal(driver.beats % effects.poolSize, effects.nextActive);
-        Assert.Equal((driver.beats + 2) / 3 % 3, audio.lastPosPlayed);
+        Assert.Equal((driver.beats + 2) / 3 % audio.positionSources.Count, audio.lastPosPlayed);
         Assert.All(audio.positionSources, s => Assert.NotEqual(Vector3.Zero, s.Transform.LocalPosition));
         Assert.Equal(0, Log.ErrorCount);
         Assert.True(AudioSystem.Instance.Voices.Count > 0);

@@ -1,0 +1,55 @@
+using Engine;
+using Engine.Desktop.Hosting;
+using Engine.Rendering;
+
+namespace App;
+
+/// <summary>Runs a scene in a window; with a screenshot path, takes one after the given game time and exits.</summary>
+public static class WindowMode
+{
+    public const float ScreenshotFrameTime = 1f / 60f;
+
+    public static int Run(string scene, float? seconds, string screenshot)
+    {
+        if (!Display.IsAvailable)
+        {
+            Console.Error.WriteLine(Display.MissingMessage);
+            return 3;
+        }
+        bool capturing = screenshot is not null;
+        var options = capturing
+            ? new DesktopOptions { FixedFrameTime = ScreenshotFrameTime, TargetFrameRate = 0 }
+            : new DesktopOptions();
+        using var host = new DesktopHost(options);
+        if (!host.Open()) return 3;
+
+        bool written = false, requested = false;
+        host.ScreenshotWritten += path =>
+        {
+            written = true;
+            Console.WriteLine("Screenshot written to " + path);
+        };
+        SceneManager.LoadNow(scene);
+        float duration = seconds ?? (capturing ? 2f : float.PositiveInfinity);
+        host.Run(() =>
+        {
+            if (written) return false;
+            if (Time.TimeSinceLevelLoad + 1e-4f < duration) return true;
+            if (!capturing) return false;
+            if (!requested)
+            {
+                ScreenCapture.CaptureScreenshot(screenshot);
+                requested = true;
+                return true;
+            }
+            return false;
+        });
+        Runtime.Quit();
+        if (capturing && !written)
+        {
+            Console.Error.WriteLine("The screenshot was not written.");
+            return 1;
+        }
+        return 0;
+    }
+}

@@ -1,0 +1,16 @@
+namespace Engine.Desktop.Hosting;
+
+/// <summary>How the window opens. A target frame rate of 0 or less runs as fast as the machine allows.</summary>
+public sealed record DesktopOptions
+{
+    public int Width { get; init; } = 1280;
+    public int Height { get; init; } = 720;
+    public string Title { get; init; } = "Quib Shooter";
+    public bool Resizable { get; init; } = true;
+    public bool VSync { get; init; }
+    public int TargetFrameRate { get; init; } = 60;
+    public bool Antialiasing { get; init; } = true;
+
+    /// <summary>Every frame lasts exactly this long in game time (screenshots, recordings); null follows the clock.</summary>
+    public float? FixedFrameTime { get; init; }
+}

@@ -1,0 +1,94 @@
+using Engine.Rendering;
+using Raylib_cs;
+using Mesh = Engine.Rendering.Mesh;
+using Color = Engine.Color;
+
+namespace Engine.Desktop.Rendering;
+
+/// <summary>
+/// The vertex array of one engine mesh: positions, texture coordinates, normals and colours in their own
+/// buffers at the attribute slots raylib binds by name, and 16-bit indices. Re-sent when the mesh changes;
+/// buffers grow in place for meshes rebuilt every frame.
+/// </summary>
+internal sealed unsafe class GpuMesh
+{
+    private const int GlFloat = 0x1406;
+    public const int MaxVertices = 65535;
+
+    private uint vao, positions, uvs, normals, colors, elements;
+    private int vertexCapacity, indexCapacity;
+    private int uploadedVersion = -1;
+
+    public int IndexCount { get; private set; }
+    public bool Valid => vao != 0 && IndexCount > 0;
+
+    /// <summary>Sends the mesh when it changed since the last call; false when it cannot be drawn.</summary>
+    public bool Sync(Mesh mesh, MeshScratch scratch)
+    {
+        if (uploadedVersion == mesh.Version && vao != 0) return true;
+        int vertexCount = mesh.VertexCount, indexCount = mesh.IndexCount;
+        if (vertexCount > MaxVertices) return false;
+        uploadedVersion = mesh.Version;
+        IndexCount = indexCount;
+        if (vertexCount == 0 || indexCount == 0) return false;
+
+        scratch.Prepare(mesh);
+        if (vao == 0 || vertexCount > vertexCapacity || indexCount > indexCapacity)
+        {
+            Release();
+            vertexCapacity = mesh.IsDynamic ? Math.Max(vertexCount, 256) * 2 : vertexCount;
+            indexCapacity = mesh.IsDynamic ? Math.Max(indexCount, 384) * 2 : indexCount;
+            Create(mesh.IsDynamic);
+        }
+        Rlgl.EnableVertexArray(vao);
+        fixed (Vector3* p = scratch.Positions) Rlgl.UpdateVertexBuffer(positions, p, vertexCount * 12, 0);
+        fixed (Vector2* p = scratch.Uvs) Rlgl.UpdateVertexBuffer(uvs, p, vertexCount * 8, 0);
+        fixed (Vector3* p = scratch.Normals) Rlgl.UpdateVertexBuffer(normals, p, vertexCount * 12, 0);
+        fixed (Color* p = scratch.Colors) Rlgl.UpdateVertexBuffer(colors, p, vertexCount * 16, 0);
+        fixed (ushort* p = scratch.Indices) Rlgl.UpdateVertexBufferElements(elements, p, indexCount * 2, 0);
+        Rlgl.DisableVertexArray();
+        return true;
+    }
+
+    public void Draw(int start, int count)
+    {
+        if (vao == 0) return;
+        Rlgl.EnableVertexArray(vao);
+        Rlgl.DrawVertexArrayElements(start, Math.Min(count, IndexCount - start), null);
+        Rlgl.DisableVertexArray();
+    }
+
+    private void Create(bool dynamic)
+    {
+        vao = Rlgl.LoadVertexArray();
+        Rlgl.EnableVertexArray(vao);
+        positions = Buffer(0, 3, vertexCapacity * 12, dynamic);
+        uvs = Buffer(1, 2, vertexCapacity * 8, dynamic);
+        normals = Buffer(2, 3, vertexCapacity * 12, dynamic);
+        colors = Buffer(3, 4, vertexCapacity * 16, dynamic);
+        elements = Rlgl.LoadVertexBufferElement(null, indexCapacity * 2, dynamic);
+        Rlgl.DisableVertexArray();
+    }
+
+    private static uint Buffer(uint slot, int components, int bytes, bool dynamic)
+    {
+        uint id = Rlgl.LoadVertexBuffer(null, bytes, dynamic);
+        Rlgl.SetVertexAttribute(slot, components, GlFloat, false, 0, 0);
+        Rlgl.EnableVertexAttribute(slot);
+        return id;
+    }
+
+    public void Release()
+    {
+        if (vao == 0) return;
+        Rlgl.UnloadVertexArray(vao);
+        Rlgl.UnloadVertexBuffer(positions);
+        Rlgl.UnloadVertexBuffer(uvs);
+        Rlgl.UnloadVertexBuffer(normals);
+        Rlgl.UnloadVertexBuffer(colors);
+        Rlgl.UnloadVertexBuffer(elements);
+        vao = 0;
+        vertexCapacity = indexCapacity = 0;
+        uploadedVersion = -1;
+    }
+}

@@ -1,0 +1,157 @@
+using Engine.Desktop.Rendering;
+using Engine.UI;
+using Raylib_cs;
+using Image = Engine.UI.Image;
+
+namespace Engine.Desktop.UI;
+
+/// <summary>
+/// Draws the overlay canvases over the finished 3D frame, lowest sorting order first and each canvas in
+/// hierarchy order: images and raw images as textured triangles, texts in the shipped font at their pixel
+/// size, rect masks as scissor rectangles.
+/// </summary>
+public sealed class UIRenderer : IDisposable
+{
+    private readonly UIMesh mesh = new();
+    private readonly UIFonts fonts = new();
+    private readonly Dictionary<Text, TextLayout> layouts = new(ReferenceEqualityComparer.Instance);
+    private readonly List<Text> stale = new();
+    private Rect? scissor;
+
+    /// <summary>Draws every overlay canvas; call between BeginDrawing and EndDrawing, after the scene.</summary>
+    public void Draw()
+    {
+        var system = UISystem.Instance;
+        if (system is null) return;
+        system.LayoutAll();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthTest();
+        Rlgl.DisableBackfaceCulling();
+        var canvases = system.Canvases;
+        for (int c = 0; c < canvases.Count; c++)
+        {
+            var canvas = canvases[c];
+            if (!canvas.IsAlive() || !canvas.IsRoot || canvas.RenderMode != CanvasRenderMode.ScreenSpaceOverlay) continue;
+            DrawCanvas(canvas);
+        }
+        SetScissor(null);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.EnableDepthTest();
+        ForgetRemovedTexts();
+    }
+
+    private void DrawCanvas(Canvas canvas)
+    {
+        var toScreen = canvas.CanvasToScreen;
+        var graphics = canvas.Graphics;
+        for (int i = 0; i < graphics.Count; i++)
+        {
+            var g = graphics[i];
+            if (!g.IsAlive() || !g.IsActiveAndEnabled) continue;
+            var color = g.DrawColor;
+            if (color.A <= 0.001f) continue;
+            Rect? clip = RectMask.ClipOf(g.GameObject, out var c) ? ScreenRect(c, toScreen) : null;
+            SetScissor(clip);
+            var matrix = g.RectTransform.LocalToCanvas * toScreen;
+            if (g is Text text) DrawText(text, matrix, color);
+            else DrawMesh(g, matrix, color);
+        }
+    }
+
+    private void DrawMesh(Graphic g, Matrix3x2 matrix, Engine.Color color)
+    {
+        g.Build(mesh);
+        if (mesh.TriangleCount == 0) return;
+        uint texture = TextureOf(g);
+        var (r, gr, b, a) = Bytes(color);
+        Rlgl.CheckRenderBatchLimit(mesh.Indices.Count);
+        Rlgl.SetTexture(texture);
+        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.Color4ub(r, gr, b, a);
+        var positions = mesh.Positions;
+        var uvs = mesh.Uvs;
+        var indices = mesh.Indices;
+        for (int i = 0; i < indices.Count; i++)
+        {
+            int k = indices[i];
+            var p = Vector2.Transform(positions[k], matrix);
+            // Engine textures hold rows from the bottom up, as texture coordinates count them.
+            Rlgl.TexCoord2f(uvs[k].X, uvs[k].Y);
+            Rlgl.Vertex2f(p.X, p.Y);
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    private static uint TextureOf(Graphic g)
+    {
+        Engine.Rendering.Texture texture = g switch
+        {
+            Image image => image.Sprite?.Texture,
+            RawImage raw => raw.Texture,
+            _ => null,
+        };
+        if (texture is null) return Rlgl.GetTextureIdDefault();
+        uint id = DesktopTextures.Get(texture).Id;
+        return id == 0 ? Rlgl.GetTextureIdDefault() : id;
+    }
+
+    private void DrawText(Text text, Matrix3x2 matrix, Engine.Color color)
+    {
+        var rect = text.RectTransform.Rect;
+        var topLeft = Vector2.Transform(new Vector2(rect.XMin, rect.YMax), matrix);
+        float scale = new Vector2(matrix.M11, matrix.M12).Length();
+        if (scale <= 0f) return;
+        if (!layouts.TryGetValue(text, out var layout))
+        {
+            layout = new TextLayout();
+            layouts.Add(text, layout);
+        }
+        layout.Build(text, fonts, rect.Width * scale, rect.Height * scale, scale);
+        foreach (var piece in layout.Pieces)
+        {
+            var pieceColor = piece.Color is { } own ? new Engine.Color(own.R, own.G, own.B, own.A * color.A) : color;
+            var (r, g, b, a) = Bytes(pieceColor);
+            var font = fonts.Get(text.Font, piece.Bold, piece.PixelSize);
+            var at = new Vector2(MathF.Round(topLeft.X + piece.Offset.X), MathF.Round(topLeft.Y + piece.Offset.Y));
+            Raylib.DrawTextEx(font, piece.Text, at, piece.PixelSize, 0f, new Raylib_cs.Color(r, g, b, a));
+        }
+    }
+
+    private static Rect ScreenRect(Rect canvasRect, Matrix3x2 toScreen)
+    {
+        var a = Vector2.Transform(canvasRect.Min, toScreen);
+        var b = Vector2.Transform(canvasRect.Max, toScreen);
+        return Rect.FromMinMax(Vector2.Min(a, b), Vector2.Max(a, b));
+    }
+
+    private void SetScissor(Rect? clip)
+    {
+        if (scissor == clip) return;
+        if (scissor is not null) Raylib.EndScissorMode();
+        scissor = clip;
+        if (clip is { } r)
+            Raylib.BeginScissorMode((int)MathF.Floor(r.XMin), (int)MathF.Floor(r.YMin), (int)MathF.Ceiling(r.Width), (int)MathF.Ceiling(r.Height));
+    }
+
+    private void ForgetRemovedTexts()
+    {
+        if (Time.FrameCount % 120 != 0) return;
+        foreach (var t in layouts.Keys)
+            if (!t.IsAlive()) stale.Add(t);
+        foreach (var t in stale) layouts.Remove(t);
+        stale.Clear();
+    }
+
+    private static (byte R, byte G, byte B, byte A) Bytes(Engine.Color c) =>
+        (ToByte(c.R), ToByte(c.G), ToByte(c.B), ToByte(c.A));
+
+    private static byte ToByte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
+
+    public void Dispose()
+    {
+        fonts.Dispose();
+        layouts.Clear();
+    }
+}

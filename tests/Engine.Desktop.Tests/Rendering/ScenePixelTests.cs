@@ -1,0 +1,156 @@
+using Engine.Desktop.Rendering;
+using Engine.Rendering;
+
+namespace Engine.Desktop.Tests.Rendering;
+
+public sealed class ScenePixelTests : RenderTest
+{
+    public ScenePixelTests(WindowFixture window) : base(window) { }
+
+    [WindowFact]
+    public void ObjectToTheRightOfTheCameraIsDrawnOnTheRight()
+    {
+        MakeCamera(new Vector3(0f, 0f, -5f));
+        MakeBox(new Vector3(1.5f, 0f, 0f), Vector3.One, Unlit(Color.Red));
+        MakeBox(new Vector3(0f, 1.5f, 0f), Vector3.One, Unlit(Color.Green));
+
+        var picture = Shoot();
+
+        var right = picture[Width * 3 / 4, Height / 2];
+        var left = picture[Width / 4, Height / 2];
+        Assert.True(right.R > 200 && right.G < 50, picture.Describe(Width * 3 / 4, Height / 2));
+        Assert.True(left.R < 30, picture.Describe(Width / 4, Height / 2));
+        var up = picture[Width / 2, Height / 4];
+        Assert.True(up.G > 200 && up.R < 50, "green box above the centre: " + picture.Describe(Width / 2, Height / 4));
+    }
+
+    [WindowFact]
+    public void ShadowFallsAwayFromTheSun()
+    {
+        var camera = MakeCamera(new Vector3(0f, 10f, 0f), new Vector3(90f, 0f, 0f));
+        camera.Orthographic = true;
+        camera.OrthographicSize = 3f;
+        var floor = new Material(MaterialShader.Lit) { Color = Color.White };
+        MakeBox(new Vector3(0f, -0.5f, 0f), new Vector3(20f, 1f, 20f), floor);
+        MakeBox(new Vector3(0f, 1f, 0f), new Vector3(0.5f, 2f, 0.5f), floor);
+        // Light travelling toward +x and down: the pole's shadow lies on its +x side.
+        MakeSun(new Vector3(45f, 90f, 0f), shadows: true);
+        RenderSettings.AmbientLight = new Color(0.2f, 0.2f, 0.2f);
+
+        var picture = Shoot();
+
+        int y = Height / 2;
+        float plusX = picture.Brightness(Width / 2 + 40, y), minusX = picture.Brightness(Width / 2 - 40, y);
+        Assert.True(plusX < minusX - 40, "shade on +x " + picture.Describe(Width / 2 + 40, y) + ", lit on -x " + picture.Describe(Width / 2 - 40, y));
+    }
+
+    [WindowFact]
+    public void SkyFillsTheBackgroundAndTheSunLightsTheFacesTurnedToIt()
+    {
+        var camera = MakeCamera(new Vector3(0f, 1f, -6f));
+        camera.ClearFlags = CameraClearFlags.Skybox;
+        RenderSettings.Skybox = new Material(MaterialShader.Skybox);
+        RenderSettings.Skybox.SetColor("_SkyColor", new Color(0.1f, 0.3f, 0.9f));
+        RenderSettings.Skybox.SetColor("_HorizonColor", new Color(0.1f, 0.3f, 0.9f));
+        RenderSettings.AmbientLight = new Color(0.1f, 0.1f, 0.1f);
+        MakeBox(new Vector3(0f, 1f, 0f), Vector3.One, new Material(MaterialShader.Lit) { Color = Color.White });
+        var sun = MakeSun(Vector3.Zero);
+
+        var litFromBehindCamera = Shoot();
+        sun.Transform.Rotation = Rotation.Euler(0f, 180f, 0f);
+        var litFromBehindBox = Shoot();
+
+        var sky = litFromBehindCamera[Width / 2, 5];
+        Assert.True(sky.B > 180 && sky.R < 60, "sky at the top: " + litFromBehindCamera.Describe(Width / 2, 5));
+        Assert.True(litFromBehindCamera.Brightness(Width / 2, Height / 2) > 200, "lit face: " + litFromBehindCamera.Describe(Width / 2, Height / 2));
+        Assert.True(litFromBehindBox.Brightness(Width / 2, Height / 2) < 50, "face away from the sun: " + litFromBehindBox.Describe(Width / 2, Height / 2));
+    }
+
+    [WindowFact]
+    public void FogFadesFarObjectsTowardTheFogColour()
+    {
+        MakeCamera(new Vector3(0f, 0f, 0f));
+        RenderSettings.Fog = true;
+        RenderSettings.FogMode = FogMode.Linear;
+        RenderSettings.FogStartDistance = 2f;
+        RenderSettings.FogEndDistance = 40f;
+        RenderSettings.FogColor = Color.Black;
+        var white = Unlit(Color.White);
+        MakeBox(new Vector3(-1.5f, 0f, 5f), Vector3.One, white);
+        MakeBox(new Vector3(15f, 0f, 30f), new Vector3(6f, 6f, 1f), white);
+
+        var picture = Shoot();
+
+        var nearPoint = ToPixel(new Vector3(-1.5f, 0f, 4.5f));
+        var farPoint = ToPixel(new Vector3(15f, 0f, 29.5f));
+        float near = picture.Brightness(nearPoint.X, nearPoint.Y), far = picture.Brightness(farPoint.X, farPoint.Y);
+        Assert.True(near > 200, "near box: " + picture.Describe(nearPoint.X, nearPoint.Y));
+        Assert.InRange(far, 30f, near - 80f);
+    }
+
+    [WindowFact]
+    public void ViewModelCameraDrawsOverAWallInFrontOfIt()
+    {
+        const int weaponLayer = 8;
+        var main = MakeCamera(new Vector3(0f, 0f, -2f));
+        main.CullingMask = ~(1 << weaponLayer);
+        var weaponCamera = new GameObject("Weapon Camera", main.Transform).AddComponent<Camera>();
+        weaponCamera.Depth = 1f;
+        weaponCamera.ClearFlags = CameraClearFlags.Depth;
+        weaponCamera.CullingMask = 1 << weaponLayer;
+        weaponCamera.NearClipPlane = 0.05f;
+        // The wall stands between the camera and the weapon: only the second camera can show the weapon.
+        MakeBox(new Vector3(0f, 0f, -1.5f), new Vector3(4f, 4f, 0.1f), Unlit(Color.Blue));
+        MakeBox(new Vector3(0f, 0f, -1f), new Vector3(0.2f, 0.2f, 0.2f), Unlit(Color.Red), weaponLayer);
+
+        var picture = Shoot();
+
+        var centre = picture[Width / 2, Height / 2];
+        var edge = picture[10, Height / 2];
+        Assert.True(centre.R > 200 && centre.B < 50, "weapon over the wall: " + picture.Describe(Width / 2, Height / 2));
+        Assert.True(edge.B > 200, "wall around it: " + picture.Describe(10, Height / 2));
+    }
+
+    [WindowFact]
+    public void CullingMaskHidesALayer()
+    {
+        var camera = MakeCamera(new Vector3(0f, 0f, -5f));
+        camera.CullingMask = ~(1 << 5);
+        MakeBox(new Vector3(-1.5f, 0f, 0f), Vector3.One, Unlit(Color.Green), layer: 5);
+        MakeBox(new Vector3(1.5f, 0f, 0f), Vector3.One, Unlit(Color.Green), layer: 4);
+
+        var picture = Shoot();
+
+        Assert.True(picture[Width / 4, Height / 2].G < 30, "hidden layer: " + picture.Describe(Width / 4, Height / 2));
+        Assert.True(picture[Width * 3 / 4, Height / 2].G > 200, "shown layer: " + picture.Describe(Width * 3 / 4, Height / 2));
+    }
+
+    [WindowFact]
+    public void CameraDrawsIntoARenderTextureThatASurfaceShows()
+    {
+        var texture = new RenderTexture(64, 64);
+        var overhead = MakeCamera(new Vector3(50f, 0f, -5f), tag: "Untagged");
+        overhead.TargetTexture = texture;
+        overhead.Depth = -1f;
+        MakeBox(new Vector3(50f, 0f, 0f), new Vector3(3f, 3f, 1f), Unlit(Color.Yellow));
+        MakeCamera(new Vector3(0f, 0f, -3f));
+        var screen = Primitives.CreateObject(PrimitiveType.Quad);
+        screen.Transform.LocalScale = new Vector3(3f, 3f, 1f);
+        screen.GetComponent<MeshRenderer>().SharedMaterial = new Material(MaterialShader.Unlit) { MainTexture = texture };
+
+        var picture = Shoot();
+
+        var pixels = DesktopTextures.ReadPixels(texture);
+        var middle = pixels[32, 32];
+        Assert.True(middle.R > 200 && middle.G > 200 && middle.B < 50, "render texture centre is yellow");
+        Assert.True(pixels[1, 1].R < 30, "render texture corner is the black background");
+        var shown = picture[Width / 2, Height / 2];
+        Assert.True(shown.R > 200 && shown.G > 200 && shown.B < 50, "the quad shows it: " + picture.Describe(Width / 2, Height / 2));
+    }
+
+    private static (int X, int Y) ToPixel(Vector3 world)
+    {
+        var p = Camera.Main.WorldToScreenPoint(world);
+        return ((int)p.X, (int)p.Y);
+    }
+}
