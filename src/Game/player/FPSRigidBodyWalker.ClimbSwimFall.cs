@@ -41,6 +41,11 @@ public partial class FPSRigidBodyWalker
     private bool tackleHadTarget;
     private bool tackleEnding;
 
+    // The platform being ridden and where it was one step ago: its motion carries the player.
+    [Transient] private Transform rideTransform;
+    [Transient] private Vector3 rideLastPosition;
+    [Transient] private Vector3 rideVelocity;
+
     /// <summary>
     /// Moves the player at once, as a respawn or a scripted move does: velocity and the fall are reset so the
     /// old height deals no fall damage, and the view and camera snap instead of gliding.
@@ -214,32 +219,27 @@ public partial class FPSRigidBodyWalker
     }
 
     /// <summary>The horizontal velocity of the moving platform or elevator under the feet, which carries the player.</summary>
-    private Vector3 PlatformVelocity()
-    {
-        if (!grounded || !playerParented || rayHit.Collider is null) return Vector3.Zero;
-        var body = rayHit.Rigidbody;
-        if (body is null || !body.IsKinematic) return Vector3.Zero;
-        var v = body.GetPointVelocity(rayHit.Point);
-        return new Vector3(v.X, 0f, v.Z);
-    }
+    private Vector3 PlatformVelocity() => playerParented ? new Vector3(rideVelocity.X, 0f, rideVelocity.Z) : Vector3.Zero;
 
     private static bool IsMovingPlatform(GameObject other) =>
         other is not null && (other.GetComponent<Game.World.MovingPlatform>() is not null || other.GetComponent<Game.World.MovingElevator>() is not null);
 
-    protected override void OnCollisionEnter(Collision collision)
+    /// <summary>
+    /// Standing on a moving platform or elevator (the ground under the feet, not a steep edge) makes it carry
+    /// the player; the ground ray decides, so walking or jumping off ends the ride.
+    /// </summary>
+    private void RideCheck(bool rayHitGround, float slope)
     {
-        if (parentState) return;
-        float limit = CapsuleBottom + capsuleCheckRadius;
-        foreach (var contact in collision.Contacts)
-        {
-            if (contact.Point.Y >= limit) continue;
-            if (VectorMath.Angle(contact.Normal, Vector3.UnitY) < PlatformContactAngle && IsMovingPlatform(collision.GameObject))
-            {
-                parentState = true;
-                playerParented = true;
-                return;
-            }
-        }
+        bool onPlatform = rayHitGround && grounded && slope < PlatformContactAngle && IsMovingPlatform(rayHit.GameObject);
+        parentState = onPlatform;
+        playerParented = onPlatform;
+        var ride = onPlatform ? rayHit.Transform : null;
+        var position = ride?.Position ?? Vector3.Zero;
+        rideVelocity = ride is not null && ride == rideTransform && Time.DeltaTime > 0f
+            ? (position - rideLastPosition) / Time.DeltaTime
+            : Vector3.Zero;
+        rideTransform = ride;
+        rideLastPosition = position;
     }
 
     protected override void OnCollisionStay(Collision collision)
@@ -256,7 +256,6 @@ public partial class FPSRigidBodyWalker
 
     protected override void OnCollisionExit(Collision collision)
     {
-        if (playerParented && IsMovingPlatform(collision.GameObject)) playerParented = false;
         // Only the water volume writes the water flags; a contact ending says nothing about water.
         parentState = false;
         capsuleTooSteep = false;

@@ -190,6 +190,8 @@ public partial class FPSRigidBodyWalker : Behaviour
     public Vector3 velocityChange;
 
     private const float GroundProbeMargin = 0.15f;
+
+    [Transient] private bool wasClimbing;
     private static readonly Vector3 Up = Vector3.UnitY;
 
     protected override void Awake() => ServiceLocator.fpsRigidBodyWalker = this;
@@ -363,7 +365,23 @@ public partial class FPSRigidBodyWalker : Behaviour
     {
         bool wasMoving = moving;
         moving = MathF.Abs(inputY) > 0.15f || MathF.Abs(inputX) > 0.15f;
-        if (!lowerMoveFriction || playerPhysicMaterial is null) return;
+        if (playerPhysicMaterial is null) return;
+        if (climbing)
+        {
+            // Pressed against a ladder's wall, any friction would hold the climb back.
+            playerPhysicMaterial.FrictionCombine = PhysicsMaterialCombine.Minimum;
+            playerPhysicMaterial.StaticFriction = playerPhysicMaterial.DynamicFriction = 0f;
+            frictionState = false;
+            wasClimbing = true;
+            return;
+        }
+        if (wasClimbing)
+        {
+            wasClimbing = false;
+            wasMoving = !moving;
+            frictionState = !moving;
+        }
+        if (!lowerMoveFriction) return;
         if (moving && (!wasMoving || frictionState))
         {
             playerPhysicMaterial.FrictionCombine = PhysicsMaterialCombine.Average;
@@ -486,11 +504,13 @@ public partial class FPSRigidBodyWalker : Behaviour
 
         StanceHeight(dt);
         Lean(input);
-        if ((climbing || swimming) && !jumping) ClimbSwimVerticalSpeed(input);
+        if ((climbing || swimming) && !jumping && !RigidbodyComponent.IsKinematic) ClimbSwimVerticalSpeed(input);
         if (!FPSPlayerComponent.invulnerable) Drowning(now);
         GroundCast();
         GroundRay();
         limitStrafeSpeed = MathF.Abs(inputX) > 0.5f && MathF.Abs(inputY) > 0.5f ? diagonalStrafeAmt : 1f;
+        // A kinematic body is being carried (a jump pad's throw, the end of a dash): nothing to push.
+        if (RigidbodyComponent.IsKinematic) return;
         Move(input, now);
         GravityAndLimits(input, now);
     }
@@ -741,9 +761,11 @@ public partial class FPSRigidBodyWalker : Behaviour
         if (!Physics.Raycast(position, -Up, out rayHit, rayCastHeight, QueryTriggers.Ignore, clipMask))
         {
             rayTooSteep = false;
+            RideCheck(false, 0f);
             return;
         }
         float slope = rayHit.Normal.LengthSquared() < 1e-8f ? 0f : VectorMath.Angle(rayHit.Normal, Up);
+        RideCheck(true, slope);
         if (slope > slopeLimit && !inWater)
         {
             var ahead = position + VectorMath.SafeNormalize(moveDirection) * capsuleCheckRadius;
