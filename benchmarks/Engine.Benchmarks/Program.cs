@@ -11,6 +11,9 @@ public static class Program
             case "core":
                 CoreBenchmark.Run();
                 return 0;
+            case "physics":
+                PhysicsBenchmark.Run();
+                return 0;
             default:
                 Console.Error.WriteLine("unknown benchmark '" + which + "'");
                 return 2;

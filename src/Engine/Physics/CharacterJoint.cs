@@ -44,7 +44,6 @@ public sealed class CharacterJoint : Joint
         }
         if (socket is not null && socket.IsValid && cone.IsValid && twist.IsValid && builtOwn == own && builtOther == other) return;
         Release();
-        ResolveAnchors();
         var world = system.world;
         var axis = Vector3.Normalize(OwnBody.Rotation.Rotate(twistAxis.LengthSquared() > 0f ? twistAxis : Vector3.UnitY));
         socket = world.CreateConstraint<BallSocket>(own, other);

@@ -4,7 +4,7 @@ namespace Engine.Physics;
 /// A link between this object's <see cref="Rigidbody"/> and <see cref="ConnectedBody"/> (or a fixed point in
 /// the world when there is none). Anchors are in the local space of each body (the connected anchor is a world
 /// point without a connected body). With <see cref="AutoConfigureConnectedAnchor"/> the connected anchor is
-/// placed where the anchor is at the first physics step after the connection changes.
+/// placed under the anchor, from the objects' current poses, whenever the body or the anchor is set.
 /// </summary>
 public abstract class Joint : Component
 {
@@ -14,7 +14,6 @@ public abstract class Joint : Component
     private bool autoConfigureConnectedAnchor = true;
     private bool enableCollision;
 
-    [Transient] private bool anchorsPending = true;
     [Transient] private Rigidbody jointedOwn;
     [Transient] private Rigidbody jointedOther;
 
@@ -39,13 +38,14 @@ public abstract class Joint : Component
         }
     }
 
+    /// <summary>Set explicitly, it is kept as given: automatic placement switches off.</summary>
     public Vector3 ConnectedAnchor
     {
         get => connectedAnchor;
         set
         {
             connectedAnchor = value;
-            anchorsPending = false;
+            autoConfigureConnectedAnchor = false;
             ConnectionChanged();
         }
     }
@@ -113,19 +113,15 @@ public abstract class Joint : Component
     /// <summary>Drops whatever the joint put into the physics world.</summary>
     internal virtual void Release() { }
 
-    /// <summary>Places the connected anchor under the anchor when it is configured automatically.</summary>
-    protected void ResolveAnchors()
-    {
-        if (!autoConfigureConnectedAnchor || !anchorsPending) return;
-        anchorsPending = false;
-        var world = WorldAnchor;
-        var other = ConnectedBody;
-        connectedAnchor = other is null ? world : Quaternion.Inverse(other.Rotation).Rotate(world - other.Position);
-    }
-
     protected virtual void ConnectionChanged()
     {
-        if (autoConfigureConnectedAnchor) anchorsPending = true;
+        if (autoConfigureConnectedAnchor)
+        {
+            var own = Transform;
+            var world = own.Position + own.Rotation.Rotate(anchor);
+            var other = ConnectedBody?.Transform;
+            connectedAnchor = other is null ? world : Quaternion.Inverse(other.Rotation).Rotate(world - other.Position);
+        }
         UpdateCollisionRule();
     }
 

@@ -77,7 +77,7 @@ public static class Physics
         hit = default;
         var tree = BeginQuery(direction, maxDistance, triggers, layerMask, out var unit);
         if (tree is null) return false;
-        if (!tree.RayCast(origin, unit, Reach(maxDistance), rayFilter, null, out var proxy, out var normal, out float lambda)) return false;
+        if (!tree.RayCast(origin, unit, Reach(maxDistance), FiltersNothing ? null : rayFilter, null, out var proxy, out var normal, out float lambda)) return false;
         hit = MakeHit(proxy, origin, unit, lambda, normal, origin + unit * lambda);
         return true;
     }
@@ -215,6 +215,9 @@ public static class Physics
         queryTriggers = triggers == QueryTriggers.Collide;
         return system.world.DynamicTree;
     }
+
+    /// <summary>Every layer and triggers too: every shape in the world is acceptable, so the filter can be skipped.</summary>
+    private static bool FiltersNothing => queryMask == AllLayers && queryTriggers;
 
     private static float Reach(float maxDistance) => float.IsPositiveInfinity(maxDistance) ? float.MaxValue : maxDistance;
 

@@ -93,6 +93,33 @@ internal sealed class PhysicsSystem : EngineSystem
         }
     }
 
+    /// <summary>
+    /// Measures how far each kinematic object moved in this frame's code, so the steps can move its body at that
+    /// speed: riders are then carried at the object's true speed even though frames and steps do not line up.
+    /// </summary>
+    protected internal override void AfterUpdate()
+    {
+        float dt = Time.DeltaTime;
+        foreach (var rb in bodies)
+        {
+            if (rb.body.MotionType != MotionType.Kinematic) continue;
+            var t = rb.Transform;
+            if (t.Version == rb.frameVersion)
+            {
+                rb.frameVelocity = Vector3.Zero;
+                rb.frameAngularVelocity = Vector3.Zero;
+                continue;
+            }
+            var position = t.Position;
+            var rotation = t.Rotation;
+            rb.frameVelocity = dt > 0f ? (position - rb.framePosition) / dt : Vector3.Zero;
+            rb.frameAngularVelocity = dt > 0f ? AngularVelocityBetween(rb.frameRotation, rotation, dt) : Vector3.Zero;
+            rb.framePosition = position;
+            rb.frameRotation = rotation;
+            rb.frameVersion = t.Version;
+        }
+    }
+
     protected internal override void FixedStep(float stepTime) => Simulate(stepTime);
 
     protected internal override void LateFrame()
@@ -178,10 +205,13 @@ internal sealed class PhysicsSystem : EngineSystem
         body.EndCollide += endCollide;
         rb.body = body;
         rb.syncedVersion = t.Version;
+        rb.syncedLocalPosition = t.LocalPosition;
+        rb.syncedLocalRotation = t.LocalRotation;
         rb.syncedScale = t.LossyScale;
         rb.previousPosition = t.Position;
         rb.previousRotation = t.Rotation;
         rb.Configure();
+        rb.ResetFrameTracking();
         bodies.Add(rb);
         InterpolationChanged(rb);
 
@@ -231,6 +261,8 @@ internal sealed class PhysicsSystem : EngineSystem
         }
         else
         {
+            if (c is MeshCollider && c.GetComponentInParent<Rigidbody>() is not null)
+                Log.Warning(c.Name + ": a mesh collider is static level geometry and does not join its body", c.GameObject);
             var body = world.CreateRigidBody();
             body.Tag = c;
             body.MotionType = MotionType.Static;
@@ -318,7 +350,7 @@ internal sealed class PhysicsSystem : EngineSystem
     {
         if (c.IsTrigger)
         {
-            EndContacts(c);
+            SeparateWhere(p => p.Involves(c));
             triggers.Add(c);
         }
         else
@@ -377,44 +409,11 @@ internal sealed class PhysicsSystem : EngineSystem
 
     private void SyncTransforms(float stepTime)
     {
+        // Kinematic bodies first: a dynamic body riding one needs its velocity for the step.
         foreach (var rb in bodies)
-        {
-            var t = rb.Transform;
-            if (t.Version == rb.syncedVersion) continue;
-            var body = rb.body;
-            var position = t.Position;
-            var rotation = t.Rotation;
-            if (body.MotionType == MotionType.Kinematic && stepTime > 0f
-                && Vector3.DistanceSquared(position, body.Position) < KinematicJumpDistance * KinematicJumpDistance)
-            {
-                DriveKinematic(rb, position, rotation, stepTime);
-            }
-            else if (body.MotionType != MotionType.Kinematic || stepTime > 0f)
-            {
-                if (Vector3.DistanceSquared(position, body.Position) > TeleportDistance * TeleportDistance) DropContacts(body);
-                body.Position = position;
-                body.Orientation = rotation;
-                rb.previousPosition = position;
-                rb.previousRotation = rotation;
-                body.SetActivationState(true);
-            }
-            else
-            {
-                continue;
-            }
-            var scale = t.LossyScale;
-            if (scale != rb.syncedScale)
-            {
-                rb.syncedScale = scale;
-                foreach (var c in rb.colliders)
-                    if (c.GameObject == rb.GameObject)
-                    {
-                        c.offsetScale = Vector3.Abs(scale);
-                        ColliderGeometryChanged(c);
-                    }
-            }
-            rb.syncedVersion = t.Version;
-        }
+            if (rb.body.MotionType == MotionType.Kinematic) SyncBody(rb, stepTime);
+        foreach (var rb in bodies)
+            if (rb.body.MotionType != MotionType.Kinematic) SyncBody(rb, stepTime);
 
         foreach (var c in standalone)
         {
@@ -446,22 +445,131 @@ internal sealed class PhysicsSystem : EngineSystem
         }
     }
 
+    private void SyncBody(Rigidbody rb, float stepTime)
+    {
+        var t = rb.Transform;
+        if (t.Version == rb.syncedVersion) return;
+        var body = rb.body;
+        var position = t.Position;
+        var rotation = t.Rotation;
+        bool kinematic = body.MotionType == MotionType.Kinematic;
+        if (kinematic && stepTime <= 0f)
+        {
+            // Placed for the frame's queries; the next step still sees the move and drives the body by velocity.
+            body.Position = position;
+            body.Orientation = rotation;
+            return;
+        }
+        var carrier = kinematic ? null : KinematicCarrier(rb);
+        if (carrier is not null && (stepTime <= 0f || carrier.drivenByTransform))
+        {
+            // Left for the step, which carries it along with its carrier.
+            if (stepTime <= 0f) return;
+            Ride(rb, carrier);
+            rb.syncedVersion = t.Version;
+            return;
+        }
+        if (kinematic && !IsJump(rb, position, stepTime))
+        {
+            DriveKinematic(rb, position, rotation, stepTime);
+        }
+        else
+        {
+            if (Vector3.DistanceSquared(position, body.Position) > TeleportDistance * TeleportDistance) DropContacts(body);
+            body.Position = position;
+            body.Orientation = rotation;
+            rb.previousPosition = position;
+            rb.previousRotation = rotation;
+            rb.syncedLocalPosition = t.LocalPosition;
+            rb.syncedLocalRotation = t.LocalRotation;
+            body.SetActivationState(true);
+        }
+        var scale = t.LossyScale;
+        if (scale != rb.syncedScale)
+        {
+            rb.syncedScale = scale;
+            foreach (var c in rb.colliders)
+                if (c.GameObject == rb.GameObject)
+                {
+                    c.offsetScale = Vector3.Abs(scale);
+                    ColliderGeometryChanged(c);
+                }
+        }
+        rb.syncedVersion = t.Version;
+    }
+
+    /// <summary>
+    /// A dynamic body whose object only moved because a kinematic body above it in the hierarchy was driven
+    /// rides along: it takes that body's point velocity for the step instead of being teleported, so friction
+    /// between them sees no slip and their contacts stay.
+    /// </summary>
+    private static void Ride(Rigidbody rb, Rigidbody carrier)
+    {
+        var body = rb.body;
+        Vector3 spin = carrier.body.AngularVelocity;
+        var ride = (Vector3)carrier.body.Velocity + Vector3.Cross(spin, (Vector3)body.Position - (Vector3)carrier.body.Position);
+        rb.rideVelocity = ride;
+        rb.rideAngularVelocity = rb.FreezeRotation ? Vector3.Zero : spin;
+        rb.riding = true;
+        body.Velocity = (Vector3)body.Velocity + ride;
+        body.AngularVelocity = (Vector3)body.AngularVelocity + rb.rideAngularVelocity;
+        body.SetActivationState(true);
+    }
+
+    /// <summary>The kinematic body above a dynamic one whose object moved only with its parents, if any.</summary>
+    private static Rigidbody KinematicCarrier(Rigidbody rb)
+    {
+        var t = rb.Transform;
+        if (t.Parent is null || t.LocalPosition != rb.syncedLocalPosition || t.LocalRotation != rb.syncedLocalRotation) return null;
+        for (var p = t.Parent; p is not null; p = p.Parent)
+        {
+            var above = p.GameObject.GetComponent<Rigidbody>();
+            if (above?.body is not null) return above.body.MotionType == MotionType.Kinematic ? above : null;
+        }
+        return null;
+    }
+
     private static bool NearlyEqual(Quaternion a, Quaternion b) => MathF.Abs(Quaternion.Dot(a, b)) > 1f - 1e-7f;
 
-    /// <summary>Moves a kinematic body to its object's pose over the step, by velocity, so riders are carried.</summary>
+    /// <summary>A kinematic object that jumped (placed, not moved) this step is teleported instead of swept.</summary>
+    private static bool IsJump(Rigidbody rb, Vector3 position, float stepTime)
+    {
+        const float limit = KinematicJumpDistance * KinematicJumpDistance;
+        if (Vector3.DistanceSquared(position, rb.body.Position) >= limit) return true;
+        return rb.Transform.Version == rb.frameVersion && (rb.frameVelocity * stepTime).LengthSquared() >= limit;
+    }
+
+    /// <summary>
+    /// Moves a kinematic body toward its object's pose by velocity, so riders are carried: at the speed its object
+    /// moved in the frame's code, or over the step when it was moved during the physics steps. It lands on the
+    /// object's pose after the step either way.
+    /// </summary>
     private static void DriveKinematic(Rigidbody rb, Vector3 position, Quaternion rotation, float stepTime)
     {
         var body = rb.body;
-        body.Velocity = (position - (Vector3)body.Position) / stepTime;
-        var delta = Quaternion.Normalize(rotation * Quaternion.Inverse(body.Orientation));
-        if (delta.W < 0f) delta = -delta;
-        float angle = 2f * MathF.Acos(Math.Clamp(delta.W, -1f, 1f));
-        float sin = MathF.Sqrt(MathF.Max(0f, 1f - delta.W * delta.W));
-        body.AngularVelocity = sin > 1e-6f ? new Vector3(delta.X, delta.Y, delta.Z) / sin * (angle / stepTime) : Vector3.Zero;
+        if (rb.Transform.Version == rb.frameVersion)
+        {
+            body.Velocity = rb.frameVelocity;
+            body.AngularVelocity = rb.frameAngularVelocity;
+        }
+        else
+        {
+            body.Velocity = (position - (Vector3)body.Position) / stepTime;
+            body.AngularVelocity = AngularVelocityBetween(body.Orientation, rotation, stepTime);
+        }
         rb.drivenByTransform = true;
         rb.kinematicTargetPosition = position;
         rb.kinematicTargetRotation = rotation;
         body.SetActivationState(true);
+    }
+
+    private static Vector3 AngularVelocityBetween(Quaternion from, Quaternion to, float dt)
+    {
+        var delta = Quaternion.Normalize(to * Quaternion.Inverse(from));
+        if (delta.W < 0f) delta = -delta;
+        float angle = 2f * MathF.Acos(Math.Clamp(delta.W, -1f, 1f));
+        float sin = MathF.Sqrt(MathF.Max(0f, 1f - delta.W * delta.W));
+        return sin > 1e-6f ? new Vector3(delta.X, delta.Y, delta.Z) / sin * (angle / dt) : Vector3.Zero;
     }
 
     private void WriteBack()
@@ -478,6 +586,13 @@ internal sealed class PhysicsSystem : EngineSystem
                 body.Position = rb.kinematicTargetPosition;
                 body.Orientation = rb.kinematicTargetRotation;
                 continue;
+            }
+            if (rb.riding)
+            {
+                // The ride was the carrier's motion, not the body's own.
+                rb.riding = false;
+                body.Velocity = (Vector3)body.Velocity - rb.rideVelocity;
+                body.AngularVelocity = (Vector3)body.AngularVelocity - rb.rideAngularVelocity;
             }
             if (!body.IsActive) continue;
             if (body.MotionType == MotionType.Kinematic)
@@ -513,6 +628,8 @@ internal sealed class PhysicsSystem : EngineSystem
         var t = rb.Transform;
         t.SetPositionAndRotation(rb.body.Position, rb.body.Orientation);
         rb.syncedVersion = t.Version;
+        rb.syncedLocalPosition = t.LocalPosition;
+        rb.syncedLocalRotation = t.LocalRotation;
     }
 
     /// <summary>Moves every root object and every body by <paramref name="offset"/> without disturbing the simulation.</summary>

@@ -31,10 +31,20 @@ public sealed class Rigidbody : Component
     [Transient] internal readonly List<Collider> colliders = new(2);
     [Transient] internal uint syncedVersion;
     [Transient] internal Vector3 syncedScale = Vector3.One;
+    [Transient] internal Vector3 syncedLocalPosition;
+    [Transient] internal Quaternion syncedLocalRotation = Quaternion.Identity;
+    [Transient] internal bool riding;
+    [Transient] internal Vector3 rideVelocity;
+    [Transient] internal Vector3 rideAngularVelocity;
     [Transient] internal bool drivenByTransform;
     [Transient] internal Vector3 kinematicTargetPosition;
     [Transient] internal Quaternion kinematicTargetRotation = Quaternion.Identity;
     [Transient] internal bool interpolationActive;
+    [Transient] internal uint frameVersion;
+    [Transient] internal Vector3 framePosition;
+    [Transient] internal Quaternion frameRotation = Quaternion.Identity;
+    [Transient] internal Vector3 frameVelocity;
+    [Transient] internal Vector3 frameAngularVelocity;
     [Transient] internal Vector3 previousPosition;
     [Transient] internal Quaternion previousRotation = Quaternion.Identity;
     [Transient] internal bool showsInterpolatedPose;
@@ -88,6 +98,7 @@ public sealed class Rigidbody : Component
             if (!value) RefreshMass();
             body.MotionType = value ? MotionType.Kinematic : MotionType.Dynamic;
             drivenByTransform = false;
+            ResetFrameTracking();
             body.SetActivationState(true);
         }
     }
@@ -224,6 +235,17 @@ public sealed class Rigidbody : Component
         var direction = target - from;
         direction = direction.LengthSquared() > 1e-10f ? Vector3.Normalize(direction) : Vector3.UnitY;
         AddForce(direction * (force * scale), mode);
+    }
+
+    /// <summary>Starts measuring the object's per-frame motion from where it is now.</summary>
+    internal void ResetFrameTracking()
+    {
+        var t = Transform;
+        framePosition = t.Position;
+        frameRotation = t.Rotation;
+        frameVersion = t.Version;
+        frameVelocity = Vector3.Zero;
+        frameAngularVelocity = Vector3.Zero;
     }
 
     internal bool IsDynamic => body is not null && body.MotionType == MotionType.Dynamic;

@@ -25,7 +25,6 @@ public sealed class SpringJoint : Joint
         var own = OwnBody;
         var other = ConnectedBody;
         if (own?.body is null || (other is not null && other.body is null)) return;
-        ResolveAnchors();
         var from = WorldAnchor;
         var to = WorldConnectedAnchor;
         var offset = to - from;

@@ -1,6 +1,9 @@
 namespace Engine.Physics;
 
-/// <summary>A triangle list in an object's local space: vertices and three indices per triangle.</summary>
+/// <summary>
+/// A triangle list in an object's local space: vertices and three indices per triangle. A triangle faces the side
+/// from which its corners run clockwise; rays coming from behind pass through it.
+/// </summary>
 public sealed class TriangleMesh
 {
     public TriangleMesh(Vector3[] vertices, int[] indices)

@@ -366,9 +366,10 @@ public partial class FPSRigidBodyWalker : Behaviour
         bool wasMoving = moving;
         moving = MathF.Abs(inputY) > 0.15f || MathF.Abs(inputX) > 0.15f;
         if (playerPhysicMaterial is null) return;
-        if (climbing)
+        if (climbing || playerParented)
         {
-            // Pressed against a ladder's wall, any friction would hold the climb back.
+            // The walker drives the velocity itself: against a ladder's wall or on a moving platform any friction
+            // would hold the climb back or drag the rider.
             playerPhysicMaterial.FrictionCombine = PhysicsMaterialCombine.Minimum;
             playerPhysicMaterial.StaticFriction = playerPhysicMaterial.DynamicFriction = 0f;
             frictionState = false;

@@ -13,8 +13,15 @@ public class LevelLoadFade : Behaviour
     public GameObject LevelLoadFadeobj;
     public Image GUITextureRef;
 
+    /// <summary>The fade's current alpha.</summary>
+    public float alpha;
+
+    /// <summary>This fade ends in a reload of the active scene.</summary>
+    public bool FadingOut { get; private set; }
+
     public void FadeAndLoadLevel(Color colour, float fadeLength, bool fadeIn)
     {
+        FadingOut = !fadeIn;
         LevelLoadFadeobj ??= GameObject;
         if (GUITextureRef is null) GUITextureRef = FadeLayer.Create(LevelLoadFadeobj, colour);
         DontDestroyOnLoad(LevelLoadFadeobj);
@@ -26,7 +33,7 @@ public class LevelLoadFade : Behaviour
         float clock = 0f;
         while (true)
         {
-            FadeLayer.SetAlpha(GUITextureRef, colour.A * Fraction(1f - Progress(clock, fadeLength)));
+            ShowAlpha(colour.A * Fraction(1f - Progress(clock, fadeLength)));
             if (clock >= fadeLength) break;
             yield return null;
             clock += Time.DeltaTime;
@@ -39,7 +46,7 @@ public class LevelLoadFade : Behaviour
         float clock = 0f;
         while (true)
         {
-            FadeLayer.SetAlpha(GUITextureRef, colour.A * Fraction(Progress(clock, fadeLength)));
+            ShowAlpha(colour.A * Fraction(Progress(clock, fadeLength)));
             if (clock >= fadeLength) break;
             yield return null;
             clock += Time.DeltaTime;
@@ -47,6 +54,12 @@ public class LevelLoadFade : Behaviour
         SceneManager.LoadScene(SceneManager.ActiveScene.Name);
         yield return new WaitSeconds(1f);
         Finish();
+    }
+
+    private void ShowAlpha(float value)
+    {
+        alpha = value;
+        FadeLayer.SetAlpha(GUITextureRef, value);
     }
 
     private static float Progress(float clock, float length) => length > 0f ? clock / length : 1f;

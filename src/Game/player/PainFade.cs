@@ -10,7 +10,13 @@ public class PainFade : Behaviour
 {
     public GameObject painFadeObj;
 
+    /// <summary>The flash's current alpha.</summary>
+    public float alpha;
+
     [Transient] private Image image;
+
+    /// <summary>A plain flash of the colour, without a picture.</summary>
+    public void FadeIn(Color colour, float fadeLength) => FadeIn(colour, null, fadeLength);
 
     public void FadeIn(Color colour, Texture texture, float fadeLength)
     {
@@ -25,7 +31,8 @@ public class PainFade : Behaviour
         while (true)
         {
             float left = fadeLength > 0f ? Mathf.Clamp01(1f - clock / fadeLength) : 0f;
-            FadeLayer.SetAlpha(image, startAlpha * left);
+            alpha = startAlpha * left;
+            FadeLayer.SetAlpha(image, alpha);
             if (clock >= fadeLength) break;
             yield return null;
             clock += Time.DeltaTime;
