@@ -1,17 +1,29 @@
 using Engine;
 using Engine.Physics;
+using Engine.Rendering;
 
 namespace Game.Levels;
 
-/// <summary>Static level geometry made of boxes.</summary>
+/// <summary>Level geometry made of boxes: solid and drawn, or trigger volumes.</summary>
 public static class Blocks
 {
-    /// <summary>A static solid box centred at <paramref name="centre"/>, turned by <paramref name="eulerDegrees"/>.</summary>
-    public static GameObject Box(string name, Vector3 centre, Vector3 size, Vector3 eulerDegrees = default, string tag = GameObject.Untagged)
+    /// <summary>
+    /// A static solid box centred at <paramref name="centre"/>, turned by <paramref name="eulerDegrees"/>; drawn with
+    /// <paramref name="material"/> when one is given.
+    /// </summary>
+    public static GameObject Box(string name, Vector3 centre, Vector3 size, Vector3 eulerDegrees = default,
+        string tag = GameObject.Untagged, Material material = null)
     {
         var box = new GameObject(name) { Tag = tag };
         box.Transform.SetPositionAndRotation(centre, Rotation.Euler(eulerDegrees));
-        box.AddComponent<BoxCollider>().Size = size;
+        box.Transform.LocalScale = size;
+        box.AddComponent<BoxCollider>().Size = Vector3.One;
+        if (material is not null)
+        {
+            var renderer = box.AddComponent<MeshRenderer>();
+            renderer.Mesh = Primitives.Get(PrimitiveType.Box);
+            renderer.SharedMaterial = material;
+        }
         return box;
     }
 
