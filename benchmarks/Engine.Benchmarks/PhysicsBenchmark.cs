@@ -64,8 +64,9 @@ public static class PhysicsBenchmark
     private static (double Ms, double Bytes) MeasureSteps(Action step)
     {
         for (int i = 0; i < WarmUpSteps; i++) step();
+        var clock = new Stopwatch();
         long before = GC.GetAllocatedBytesForCurrentThread();
-        var clock = Stopwatch.StartNew();
+        clock.Start();
         for (int i = 0; i < MeasuredSteps; i++) step();
         clock.Stop();
         long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
@@ -75,8 +76,9 @@ public static class PhysicsBenchmark
     private static (double Ms, double Bytes) MeasureRays(Func<int> cast, out int hits)
     {
         hits = cast();
+        var clock = new Stopwatch();
         long before = GC.GetAllocatedBytesForCurrentThread();
-        var clock = Stopwatch.StartNew();
+        clock.Start();
         for (int i = 0; i < RayRounds; i++) cast();
         clock.Stop();
         long bytes = GC.GetAllocatedBytesForCurrentThread() - before;

@@ -14,6 +14,9 @@ public static class Program
             case "physics":
                 PhysicsBenchmark.Run();
                 return 0;
+            case "navigation":
+                NavigationBenchmark.Run();
+                return 0;
             default:
                 Console.Error.WriteLine("unknown benchmark '" + which + "'");
                 return 2;

@@ -65,23 +65,32 @@ public sealed class UIRenderer : IDisposable
         if (mesh.TriangleCount == 0) return;
         uint texture = TextureOf(g);
         var (r, gr, b, a) = Bytes(color);
-        Rlgl.CheckRenderBatchLimit(mesh.Indices.Count);
+        // Triangles go as quads with a repeated corner, the way raylib draws its own shapes: the batch then
+        // shares one drawing mode with text and the texture switch keeps its mode.
+        Rlgl.CheckRenderBatchLimit(mesh.Indices.Count / 3 * 4);
         Rlgl.SetTexture(texture);
-        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(r, gr, b, a);
         var positions = mesh.Positions;
         var uvs = mesh.Uvs;
         var indices = mesh.Indices;
-        for (int i = 0; i < indices.Count; i++)
+        for (int i = 0; i < indices.Count; i += 3)
         {
-            int k = indices[i];
-            var p = Vector2.Transform(positions[k], matrix);
-            // Engine textures hold rows from the bottom up, as texture coordinates count them.
-            Rlgl.TexCoord2f(uvs[k].X, uvs[k].Y);
-            Rlgl.Vertex2f(p.X, p.Y);
+            Corner(positions[indices[i]], uvs[indices[i]], matrix);
+            Corner(positions[indices[i + 1]], uvs[indices[i + 1]], matrix);
+            Corner(positions[indices[i + 2]], uvs[indices[i + 2]], matrix);
+            Corner(positions[indices[i + 2]], uvs[indices[i + 2]], matrix);
         }
         Rlgl.End();
         Rlgl.SetTexture(0);
+    }
+
+    /// <summary>One corner; engine textures hold rows from the bottom up, as texture coordinates count them.</summary>
+    private static void Corner(Vector2 position, Vector2 uv, Matrix3x2 matrix)
+    {
+        var p = Vector2.Transform(position, matrix);
+        Rlgl.TexCoord2f(uv.X, uv.Y);
+        Rlgl.Vertex2f(p.X, p.Y);
     }
 
     private static uint TextureOf(Graphic g)

@@ -29,7 +29,9 @@ public static class Runtime
     private static Scene buildingScene;
     private static float fixedAccumulator;
 
-    static Runtime() => Reset();
+    // Only the runtime's own scenes: scenes registered, input sources added and time set before the runtime
+    // is first touched must survive its first use.
+    static Runtime() => OpenDefaultScenes();
 
     public static Scene ActiveScene => activeScene;
 
@@ -156,6 +158,11 @@ public static class Runtime
         FrameReadyToDraw = null;
         fixedAccumulator = 0f;
         buildingScene = null;
+        OpenDefaultScenes();
+    }
+
+    private static void OpenDefaultScenes()
+    {
         persistentScene = new Scene("DontDestroyOnLoad", -1);
         activeScene = new Scene("Untitled", -1);
         loadedScenes.Add(activeScene);
@@ -261,7 +268,12 @@ public static class Runtime
         if (parent is not null) root.Transform.SetParent(parent, keepWorldPose);
         else scene?.AddRoot(root);
         if (scene is null) return;
-        if (IsBuildingScene) return;
+        // While a scene builds, a copy is active like any new object (queries find it); the build's passes wake it.
+        if (IsBuildingScene)
+        {
+            RefreshFlags(root.Transform);
+            return;
+        }
         ActivateSubtree(root);
     }
 

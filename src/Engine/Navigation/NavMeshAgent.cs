@@ -8,6 +8,7 @@ namespace Engine.Navigation;
 public sealed class NavMeshAgent : Behaviour
 {
     private const float CornerReach = 0.05f;
+    private const float ArrivalTolerance = 0.01f;
 
     [Transient] private NavMeshData mesh;
     [Transient] private int node = -1;
@@ -174,7 +175,7 @@ public sealed class NavMeshAgent : Behaviour
             float remaining = RemainingDistance;
             var offset = Horizontal(corners[corner] - position);
             toCorner = offset.Length();
-            if (remaining > StoppingDistance && toCorner > 1e-5f)
+            if (remaining > StoppingDistance + ArrivalTolerance && toCorner > 1e-5f)
             {
                 direction = offset / toCorner;
                 targetSpeed = Speed;

@@ -17,5 +17,5 @@ public sealed record NavMeshBuildSettings
     public int WalkableLayers { get; init; } = ~0;
 
     /// <summary>Longest side, in cells, of one convex piece of the mesh; longer pieces make fewer path nodes but coarser costs.</summary>
-    public int MaxPieceCells { get; init; } = 24;
+    public int MaxPieceCells { get; init; } = 64;
 }

@@ -8,7 +8,11 @@ public sealed class NavMeshData
 {
     internal const int Removed = -2;
 
+    private const int SmallIsland = 256;
+    private const float NearSearch = 16f;
     private NavMeshPathfinder pathfinder;
+    private int[] islandFirst = { 0 };
+    private int[] islandPieces = Array.Empty<int>();
 
     internal NavMeshData(NavMeshBuildSettings settings, float originX, float originZ, float cellSize, int width, int depth)
     {
@@ -116,41 +120,47 @@ public sealed class NavMeshData
         return path.Status == NavMeshPathStatus.Complete;
     }
 
-    /// <summary>Tolerance around a point that still counts as on the mesh: a little over the erosion and a step.</summary>
+    /// <summary>How far from the mesh a point still counts as on it: across, a little over the erosion; up and down, an agent's height.</summary>
     internal float OnMeshRadius => MathF.Max(Settings.AgentRadius, CellSize * 2f);
-    internal float OnMeshHeight => MathF.Max(Settings.StepHeight * 2f, 0.5f);
+    internal float OnMeshHeight => MathF.Max(Settings.AgentHeight, Settings.StepHeight * 2f);
 
-    internal bool Sample(Vector3 point, float maxHorizontal, float maxVertical, out int node, out Vector3 position)
+    internal bool Sample(Vector3 point, float maxHorizontal, float maxVertical, out int node, out Vector3 position) =>
+        Sample(point, maxHorizontal, maxVertical, -1, out node, out position);
+
+    /// <summary>The nearest walkable point, limited to one island when <paramref name="island"/> is not negative.</summary>
+    internal bool Sample(Vector3 point, float maxHorizontal, float maxVertical, int island, out int node, out Vector3 position)
     {
         node = -1;
         position = point;
         if (NodeCount == 0 || float.IsNaN(point.X) || float.IsNaN(point.Z)) return false;
         int cx = (int)MathF.Floor((point.X - OriginX) / CellSize);
         int cz = (int)MathF.Floor((point.Z - OriginZ) / CellSize);
-        int rings = (int)MathF.Ceiling(MathF.Min(maxHorizontal, 1e4f) / CellSize) + 1;
+        int rings = (int)MathF.Min(MathF.Ceiling(MathF.Min(maxHorizontal, 1e6f) / CellSize) + 1, Math.Max(Width, Depth) + Math.Abs(cx) + Math.Abs(cz));
         float best = float.MaxValue;
         for (int r = 0; r <= rings; r++)
         {
-            if (node >= 0 && (r - 1) * CellSize > best) break;
-            for (int z = cz - r; z <= cz + r; z++)
+            if (node >= 0 && (r - 1) * CellSize * HorizontalWeight > best) break;
+            for (int z = Math.Max(0, cz - r); z <= Math.Min(Depth - 1, cz + r); z++)
             {
-                if (z < 0 || z >= Depth) continue;
                 bool edgeRow = z == cz - r || z == cz + r;
-                for (int x = cx - r; x <= cx + r; x += edgeRow ? 1 : Math.Max(1, 2 * r))
+                int step = edgeRow ? 1 : Math.Max(1, 2 * r);
+                int x = edgeRow ? Math.Max(0, cx - r) : cx - r;
+                for (; x <= cx + r && x < Width; x += step)
                 {
-                    if (x < 0 || x >= Width) continue;
+                    if (x < 0) continue;
                     int cell = z * Width + x;
                     for (int n = CellFirst[cell]; n < CellFirst[cell + 1]; n++)
                     {
-                        if (NodePiece[n] < 0) continue;
+                        if (NodePiece[n] < 0 || (island >= 0 && Pieces[NodePiece[n]].Island != island)) continue;
                         float dy = MathF.Abs(NodeY[n] - point.Y);
                         if (dy > maxVertical) continue;
                         var p = ClampToCell(point, x, z, NodeY[n]);
                         float horizontal = MathF.Sqrt((p.X - point.X) * (p.X - point.X) + (p.Z - point.Z) * (p.Z - point.Z));
                         if (horizontal > maxHorizontal) continue;
-                        float d = horizontal * horizontal + dy * dy;
-                        if (d >= best * best && node >= 0) continue;
-                        best = MathF.Sqrt(d);
+                        // Across counts more than up and down: a point below a slope belongs to the slope above it, not further down.
+                        float d = MathF.Sqrt(horizontal * horizontal * HorizontalWeight * HorizontalWeight + dy * dy);
+                        if (d >= best && node >= 0) continue;
+                        best = d;
                         node = n;
                         position = p;
                     }
@@ -160,11 +170,17 @@ public sealed class NavMeshData
         return node >= 0;
     }
 
-    internal Vector3 ClampToCell(Vector3 point, int x, int z, float y, float inset = 0f)
+    /// <summary>The point moved into a cell, at least a millimetre inside its borders, so that it lies in no other cell.</summary>
+    internal Vector3 ClampToCell(Vector3 point, int x, int z, float y)
     {
         float x0 = OriginX + x * CellSize, z0 = OriginZ + z * CellSize;
-        return new Vector3(Math.Clamp(point.X, x0 + inset, x0 + CellSize - inset), y, Math.Clamp(point.Z, z0 + inset, z0 + CellSize - inset));
+        return new Vector3(Into(point.X, x0, x0 + CellSize), y, Into(point.Z, z0, z0 + CellSize));
     }
+
+    private const float Inset = 1e-3f;
+    private const float HorizontalWeight = 4f;
+
+    private static float Into(float value, float lo, float hi) => Math.Clamp(value, lo + Inset, hi - Inset);
 
     /// <summary>
     /// Moves from the walkable cell <paramref name="node"/> toward <paramref name="target"/> across links only,
@@ -191,7 +207,7 @@ public sealed class NavMeshData
                 continue;
             }
             // Blocked: stay inside this cell on the blocked axes.
-            var inside = ClampToCell(target, x, z, target.Y, 1e-3f);
+            var inside = ClampToCell(target, x, z, target.Y);
             if (sx != 0) target.X = inside.X;
             if (sz != 0) target.Z = inside.Z;
         }
@@ -199,17 +215,40 @@ public sealed class NavMeshData
         return target;
     }
 
-    internal Vector3 ClosestPointInPiece(int piece, Vector3 point)
+    /// <summary>
+    /// The point of an island nearest <paramref name="point"/>: searched outward from the point nearby; beyond that
+    /// small islands are scanned piece by piece and large ones searched further.
+    /// </summary>
+    internal bool NearestOnIsland(Vector3 point, int island, out int node, out Vector3 position)
+    {
+        if (Sample(point, NearSearch, float.MaxValue, island, out node, out position)) return true;
+        int count = islandFirst[island + 1] - islandFirst[island];
+        if (count > SmallIsland) return Sample(point, float.MaxValue, float.MaxValue, island, out node, out position);
+        node = -1;
+        position = point;
+        float best = float.MaxValue;
+        for (int i = islandFirst[island]; i < islandFirst[island + 1]; i++)
+        {
+            var candidate = ClosestPointInPiece(islandPieces[i], point, out int candidateNode);
+            float d = Vector3.DistanceSquared(candidate, point);
+            if (candidateNode < 0 || d >= best) continue;
+            best = d;
+            node = candidateNode;
+            position = candidate;
+        }
+        return node >= 0;
+    }
+
+    private Vector3 ClosestPointInPiece(int piece, Vector3 point, out int node)
     {
         var p = Pieces[piece];
-        const float inset = 1e-3f;
         float x0 = OriginX + p.X * CellSize, z0 = OriginZ + p.Z * CellSize;
-        float x = Math.Clamp(point.X, x0 + inset, x0 + p.Width * CellSize - inset);
-        float z = Math.Clamp(point.Z, z0 + inset, z0 + p.Depth * CellSize - inset);
+        float x = Into(point.X, x0, x0 + p.Width * CellSize);
+        float z = Into(point.Z, z0, z0 + p.Depth * CellSize);
         int cx = Math.Clamp((int)MathF.Floor((x - OriginX) / CellSize), p.X, p.X + p.Width - 1);
         int cz = Math.Clamp((int)MathF.Floor((z - OriginZ) / CellSize), p.Z, p.Z + p.Depth - 1);
-        int n = NodeOfPiece(cx, cz, piece);
-        return new Vector3(x, n >= 0 ? NodeY[n] : point.Y, z);
+        node = NodeOfPiece(cx, cz, piece);
+        return new Vector3(x, node >= 0 ? NodeY[node] : point.Y, z);
     }
 
     private void MarkIslands()
@@ -235,5 +274,11 @@ public sealed class NavMeshData
             }
             island++;
         }
+        islandFirst = new int[island + 1];
+        foreach (var piece in Pieces) islandFirst[piece.Island + 1]++;
+        for (int i = 0; i < island; i++) islandFirst[i + 1] += islandFirst[i];
+        islandPieces = new int[Pieces.Length];
+        var fill = (int[])islandFirst.Clone();
+        for (int i = 0; i < Pieces.Length; i++) islandPieces[fill[Pieces[i].Island]++] = i;
     }
 }

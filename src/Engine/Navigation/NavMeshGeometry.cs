@@ -6,7 +6,10 @@ namespace Engine.Navigation;
 /// </summary>
 public static class NavMeshGeometry
 {
-    private static readonly Dictionary<string, Action<Scene, NavMeshBuildSettings, NavMeshInput>> sources = new();
+    private static readonly Dictionary<string, Action<Scene, NavMeshBuildSettings, NavMeshInput>> sources = new()
+    {
+        ["colliders"] = ColliderGeometrySource.Collect,
+    };
 
     /// <summary>Adds or replaces the source named <paramref name="name"/>.</summary>
     public static void Register(string name, Action<Scene, NavMeshBuildSettings, NavMeshInput> source)

@@ -18,6 +18,7 @@ internal sealed class NavMeshPathfinder
     private readonly List<Vector3> rights = new();
     private readonly List<int> chain = new();
     private int generation;
+    private const float HeuristicWeight = 2f;
 
     public NavMeshPathfinder(NavMeshData mesh)
     {
@@ -37,16 +38,20 @@ internal sealed class NavMeshPathfinder
         if (!mesh.Sample(start, mesh.OnMeshRadius, mesh.OnMeshHeight, out int startNode, out var from)) return;
         bool endOnMesh = mesh.Sample(end, mesh.OnMeshRadius, mesh.OnMeshHeight, out int endNode, out var to);
         int startPiece = mesh.NodePiece[startNode];
-        int goalPiece = endOnMesh ? mesh.NodePiece[endNode] : -1;
-        if (goalPiece >= 0 && mesh.Pieces[goalPiece].Island != mesh.Pieces[startPiece].Island) goalPiece = -1;
-
-        int reached = Search(startPiece, from, goalPiece, goalPiece >= 0 ? to : end);
-        if (goalPiece < 0) to = mesh.ClosestPointInPiece(reached, end);
+        int island = mesh.Pieces[startPiece].Island;
+        bool complete = endOnMesh && mesh.Pieces[mesh.NodePiece[endNode]].Island == island;
+        // Out of reach: aim for the nearest point of the start's island, searched outward from the end.
+        if (!complete && !mesh.NearestOnIsland(end, island, out endNode, out to))
+        {
+            endNode = startNode;
+            to = from;
+        }
+        int reached = Search(startPiece, from, mesh.NodePiece[endNode], to);
         Funnel(reached, from, to, path.corners);
-        path.Status = goalPiece >= 0 ? NavMeshPathStatus.Complete : NavMeshPathStatus.Partial;
+        path.Status = complete ? NavMeshPathStatus.Complete : NavMeshPathStatus.Partial;
     }
 
-    /// <summary>Searches toward <paramref name="goal"/>; without a goal piece, explores the island and returns the piece nearest the target.</summary>
+    /// <summary>A* from the start piece to the goal piece (on the same island); returns the goal piece.</summary>
     private int Search(int startPiece, Vector3 from, int goalPiece, Vector3 target)
     {
         if (++generation == int.MaxValue)
@@ -58,8 +63,6 @@ internal sealed class NavMeshPathfinder
         heap.Clear();
         Visit(startPiece, -1, -1, from, 0f);
         Push(Vector3.Distance(from, target), startPiece);
-        int nearest = startPiece;
-        float nearestDistance = float.MaxValue;
         var pieces = mesh.Pieces;
         var portals = mesh.Portals;
 
@@ -68,16 +71,7 @@ internal sealed class NavMeshPathfinder
             int current = Pop();
             if (closed[current] == generation) continue;
             closed[current] = generation;
-            if (current == goalPiece) return current;
-            if (goalPiece < 0)
-            {
-                float d = HorizontalDistance(mesh.ClosestPointInPiece(current, target), target);
-                if (d < nearestDistance)
-                {
-                    nearestDistance = d;
-                    nearest = current;
-                }
-            }
+            if (current == goalPiece) break;
             var piece = pieces[current];
             for (int k = 0; k < piece.PortalCount; k++)
             {
@@ -89,10 +83,10 @@ internal sealed class NavMeshPathfinder
                 float g = cost[current] + Vector3.Distance(entry[current], point);
                 if (seen[next] == generation && g >= cost[next]) continue;
                 Visit(next, current, portalIndex, point, g);
-                Push(g + Vector3.Distance(point, target), next);
+                Push(g + HeuristicWeight * Vector3.Distance(point, target), next);
             }
         }
-        return goalPiece >= 0 ? goalPiece : nearest;
+        return goalPiece;
     }
 
     private void Visit(int piece, int from, int portal, Vector3 point, float g)
@@ -175,8 +169,6 @@ internal sealed class NavMeshPathfinder
 
     /// <summary>Twice the signed area of (a, b, c) seen from above: positive when c lies counter-clockwise (left) of a to b.</summary>
     private static float Cross(Vector3 a, Vector3 b, Vector3 c) => (b.X - a.X) * (c.Z - a.Z) - (b.Z - a.Z) * (c.X - a.X);
-
-    private static float HorizontalDistance(Vector3 a, Vector3 b) => MathF.Sqrt((a.X - b.X) * (a.X - b.X) + (a.Z - b.Z) * (a.Z - b.Z));
 
     private static Vector3 ClosestOnSegment(Vector3 a, Vector3 b, Vector3 p)
     {

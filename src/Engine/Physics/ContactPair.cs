@@ -13,6 +13,7 @@ internal sealed class ContactPair
     public RigidBody bodyB;
     public bool entered;
     public bool ended;
+    public bool finished;
     public Vector3 entryVelocity;
     public int materialStampA;
     public int materialStampB;
@@ -30,6 +31,7 @@ internal sealed class ContactPair
         bodyB = second.body;
         entered = false;
         ended = false;
+        finished = false;
         entryVelocity = Vector3.Zero;
         materialStampA = first.MaterialStamp;
         materialStampB = second.MaterialStamp;

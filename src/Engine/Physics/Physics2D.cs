@@ -6,26 +6,11 @@ namespace Engine.Physics;
 /// </summary>
 public static class Physics2D
 {
-    private static readonly uint[] ignoredLayers = new uint[32];
+    private static readonly LayerMatrix layers = new();
 
-    public static void IgnoreLayerCollision(int layerA, int layerB, bool ignore = true)
-    {
-        layerA = Math.Clamp(layerA, 0, 31);
-        layerB = Math.Clamp(layerB, 0, 31);
-        if (ignore)
-        {
-            ignoredLayers[layerA] |= 1u << layerB;
-            ignoredLayers[layerB] |= 1u << layerA;
-        }
-        else
-        {
-            ignoredLayers[layerA] &= ~(1u << layerB);
-            ignoredLayers[layerB] &= ~(1u << layerA);
-        }
-    }
+    public static void IgnoreLayerCollision(int layerA, int layerB, bool ignore = true) => layers.Set(layerA, layerB, ignore);
 
-    public static bool GetIgnoreLayerCollision(int layerA, int layerB) =>
-        (ignoredLayers[Math.Clamp(layerA, 0, 31)] & (1u << Math.Clamp(layerB, 0, 31))) != 0;
+    public static bool GetIgnoreLayerCollision(int layerA, int layerB) => layers.Ignores(layerA, layerB);
 
     /// <summary>Never hits: there is nothing in the 2D world.</summary>
     public static bool Raycast(Vector2 origin, Vector2 direction, out RaycastHit2D hit, float maxDistance, int layerMask = Physics.AllLayers)
@@ -35,5 +20,5 @@ public static class Physics2D
     }
 
     /// <summary>Clears the matrix (tests, shutdown).</summary>
-    internal static void Reset() => Array.Clear(ignoredLayers);
+    internal static void Reset() => layers.Clear();
 }

@@ -48,11 +48,10 @@ internal sealed class PhysicsSystem : EngineSystem
     private readonly List<IDynamicTreeProxy> overlapScratch = new();
     private int triggerStamp;
 
-    private readonly uint[] ignoredLayers = new uint[32];
+    private readonly LayerMatrix ignoredLayers = new();
     private readonly HashSet<ulong> ignoredPairs = new();
     private readonly Dictionary<int, List<Collider>> ignoredPartners = new();
     private readonly Dictionary<ulong, int> jointedBodies = new();
-    private bool anyIgnoredLayer;
 
     private float dampingStepTime = -1f;
     private int querySyncFrame = -1;
@@ -141,6 +140,7 @@ internal sealed class PhysicsSystem : EngineSystem
     protected internal override void Reset()
     {
         world.Dispose();
+        Physics2D.Reset();
         if (current == this) current = null;
     }
 
@@ -659,31 +659,20 @@ internal sealed class PhysicsSystem : EngineSystem
 
     public bool CanTouch(Collider a, Collider b)
     {
-        if (anyIgnoredLayer && (ignoredLayers[a.GameObject.Layer] & (1u << b.GameObject.Layer)) != 0) return false;
+        if (ignoredLayers.Any && ignoredLayers.Ignores(a.GameObject.Layer, b.GameObject.Layer)) return false;
         if (ignoredPairs.Count > 0 && ignoredPairs.Contains(PairKey(a.id, b.id))) return false;
         if (jointedBodies.Count > 0 && a.attached is not null && b.attached is not null
             && jointedBodies.ContainsKey(PairKey(a.attached.id, b.attached.id))) return false;
         return true;
     }
 
-    public bool GetIgnoreLayerCollision(int layerA, int layerB) =>
-        (ignoredLayers[Math.Clamp(layerA, 0, 31)] & (1u << Math.Clamp(layerB, 0, 31))) != 0;
+    public bool GetIgnoreLayerCollision(int layerA, int layerB) => ignoredLayers.Ignores(layerA, layerB);
 
     public void IgnoreLayerCollision(int layerA, int layerB, bool ignore)
     {
         layerA = Math.Clamp(layerA, 0, 31);
         layerB = Math.Clamp(layerB, 0, 31);
-        if (ignore)
-        {
-            ignoredLayers[layerA] |= 1u << layerB;
-            ignoredLayers[layerB] |= 1u << layerA;
-        }
-        else
-        {
-            ignoredLayers[layerA] &= ~(1u << layerB);
-            ignoredLayers[layerB] &= ~(1u << layerA);
-        }
-        anyIgnoredLayer = Array.Exists(ignoredLayers, row => row != 0);
+        ignoredLayers.Set(layerA, layerB, ignore);
         if (ignore) SeparateWhere(p => CrossesLayers(p, layerA, layerB));
         else WakeAll();
     }
@@ -893,12 +882,17 @@ internal sealed class PhysicsSystem : EngineSystem
             {
                 SendCollision(pair, PhysicsCallback.CollisionStay);
             }
-            if (pair.ended) SendCollision(pair, PhysicsCallback.CollisionExit);
+            if (pair.ended)
+            {
+                SendCollision(pair, PhysicsCallback.CollisionExit);
+                pair.finished = true;
+            }
         }
+        // A pair that a callback ended after its turn keeps its place until its exit is sent next step.
         for (int i = contactList.Count - 1; i >= 0; i--)
         {
             var pair = contactList[i];
-            if (!pair.ended || !pair.entered) continue;
+            if (!pair.finished) continue;
             contactList.RemoveAt(i);
             // Collisions handed to receivers may be kept by them: a reused pair starts with fresh ones.
             pair.forA = null;
@@ -986,7 +980,7 @@ internal sealed class PhysicsSystem : EngineSystem
             if (pair.ended)
             {
                 if (pair.entered) SendTrigger(pair, PhysicsCallback.TriggerExit);
-                pair.entered = true;
+                pair.finished = true;
                 continue;
             }
             if (!pair.entered)
@@ -1002,7 +996,7 @@ internal sealed class PhysicsSystem : EngineSystem
         for (int i = triggerList.Count - 1; i >= 0; i--)
         {
             var pair = triggerList[i];
-            if (!pair.ended || !pair.entered) continue;
+            if (!pair.finished) continue;
             triggerList.RemoveAt(i);
             triggerPool.Push(pair);
         }

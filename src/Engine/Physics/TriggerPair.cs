@@ -9,6 +9,7 @@ internal sealed class TriggerPair
     public int stamp;
     public bool entered;
     public bool ended;
+    public bool finished;
 
     public void Reset(ulong pairKey, Collider t, Collider o, int step)
     {
@@ -18,6 +19,7 @@ internal sealed class TriggerPair
         stamp = step;
         entered = false;
         ended = false;
+        finished = false;
     }
 
     public bool Involves(Collider c) => trigger == c || other == c;

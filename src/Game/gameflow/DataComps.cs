@@ -1,4 +1,5 @@
 using Engine;
+using Engine.UI;
 using Game.Core;
 
 namespace Game.Gameflow;
@@ -6,6 +7,7 @@ namespace Game.Gameflow;
 /// <summary>The scene hub on the object tagged "DataBase".</summary>
 public partial class DataComps : Behaviour
 {
+    public Image hpBar;
     public PauseManager pauseMan_ref;
     public PlayerSpeaker playerSpeaker_ref;
 

@@ -1,4 +1,5 @@
 using Engine;
+using Engine.UI;
 using Game.Core;
 
 namespace Game.Gameflow;
@@ -6,13 +7,15 @@ namespace Game.Gameflow;
 /// <summary>The heads-up display: the panels and widgets other components find through the registry.</summary>
 public partial class GameplayCanvas : Behaviour
 {
+    public Image hpBar;
+    public Image hpBarDiminishing;
     public SpriteBounce spriteBounceHP;
     public GameObject lifeIconTemplate;
     [Transient] public List<GameObject> lifeIcons;
     public Transform lifeIconsParent;
     public GameObject deathPanel;
     public GameObject noInternetPanel;
-    public Component[] weaponSlotButton;
+    public Button[] weaponSlotButton;
 
     protected override void Awake() => ServiceLocator.gameplayCanvas = this;
 

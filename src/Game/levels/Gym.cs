@@ -49,6 +49,7 @@ public static class Gym
         Pool();
 
         GymScenery.Build();
+        GymHud.Build();
     }
 
     private static void Materials()
@@ -180,8 +181,8 @@ public static class Gym
         pool.Transform.Position = new Vector3(0f, -20f, 0f);
         pool.objRegistry.Add(new MultiDimensionalPool { prefab = CoreTemplates.TempAudio(), poolSize = 6 });
 
-        var player = playerSetUp.GetComponentInChildren<FPSPlayer>(true);
-        var walker = playerSetUp.GetComponentInChildren<FPSRigidBodyWalker>(true);
+        var player = playerSetUp.GetComponentInChildren<FPSPlayer>();
+        var walker = playerSetUp.GetComponentInChildren<FPSRigidBodyWalker>();
         player.jumpfx = Synth.ToClip("jump", Synth.Decay(Synth.LowPass(Synth.Noise(0.18f, 21), 900f), 0.05f));
         player.catchBreath = Synth.ToClip("catch breath", Synth.Decay(Synth.LowPass(Synth.Noise(0.8f, 22), 500f), 0.3f));
         player.gasp = Synth.ToClip("gasp", Synth.Decay(Synth.HighPass(Synth.Noise(0.5f, 23), 700f), 0.2f));

@@ -1,5 +1,7 @@
 using Engine;
 using Engine.Audio;
+using Engine.Physics;
+using Engine.UI;
 using Game.Core;
 using Game.Gameflow;
 
@@ -11,10 +13,16 @@ public partial class FPSPlayer
     private const float HitMarkerTime = 0.3f;
     private const float UseTapTime = 0.4f;
 
-    public GameObject hitmarkerGuiObjInstance;
+    public GameObject CrosshairGuiObj;
     public GameObject CrosshairGuiObjInstance;
+    public GameObject hitmarkerGuiObj;
+    public GameObject hitmarkerGuiObjInstance;
+    public bool crosshairEnabled = true;
     public bool crosshairVisibleState = true;
+    public Color reticleColor = Color.White;
+    public Color pickupReticleColor = Color.White;
     public bool menuDisplayed;
+    public Physics2DIgnoreLayers[] physics2DIgnoreLayers = Array.Empty<Physics2DIgnoreLayers>();
 
     // The physics step length this player last set, so it can hand back the unscaled one when it goes.
     [Transient] private bool physicsStepScaled;
@@ -22,8 +30,11 @@ public partial class FPSPlayer
     protected override void Start()
     {
         GameEvents.OnTimeLineStateChanged.Add(TimelineStateChanged);
+        foreach (var pair in physics2DIgnoreLayers) Physics2D.IgnoreLayerCollision(pair.IgnoreFrom, pair.IgnoreTo);
         dataComps = ServiceLocator.dataComps;
         var canvas = ServiceLocator.gameplayCanvas;
+        hpBar ??= dataComps?.hpBar ?? canvas?.hpBar;
+        hpBarDiminishing ??= canvas?.hpBarDiminishing;
         if (!heartSpriteBounce_ref.IsAlive()) heartSpriteBounce_ref = canvas?.spriteBounceHP ?? dataComps?.heartSpriteBounce_ref;
         if (heartSpriteBounce_ref.IsAlive())
         {
@@ -48,13 +59,11 @@ public partial class FPSPlayer
         initialFixedTime = Time.FixedDeltaTime;
         usePressTime = 0f;
         useReleaseTime = -8f;
+        IgnorePlayerLayerPairs();
 
         if (levelLoadFadeObj.IsAlive())
             Instantiate(levelLoadFadeObj).GetComponent<LevelLoadFade>()?.FadeAndLoadLevel(new Color(0f, 0f, 0f, 1f), LevelFadeLength, true);
-        if (hitmarkerGuiObjInstance.IsAlive()) hitmarkerGuiObjInstance.SetActive(false);
-
-        UpdateHPBar();
-        ShowHitPoints();
+        MakeHeadsUpObjects();
         PauseManager.toggleObjectsWhenLoadingStarted += ToggleMinimap;
         UpdateExtraLives();
     }
@@ -83,7 +92,15 @@ public partial class FPSPlayer
             Zoom(input, walker);
             UpdateHitmarker();
         }
-        if (input is not null) UseControl(input);
+        if (input is not null) UseControl(input, walker);
+    }
+
+    // Ejected shells (layer 12) touch neither the player (11) nor each other; layer 8 touches only what it must.
+    private static void IgnorePlayerLayerPairs()
+    {
+        Physics.IgnoreLayerCollision(11, 12);
+        Physics.IgnoreLayerCollision(12, 12);
+        foreach (int layer in new[] { 2, 13, 12, 11, 10 }) Physics.IgnoreLayerCollision(8, layer);
     }
 
     /// <summary>
@@ -290,11 +307,12 @@ public partial class FPSPlayer
         }
     }
 
-    private void UseControl(InputControl input)
+    private void UseControl(InputControl input, FPSRigidBodyWalker walker)
     {
         if (input.useHold && !useState)
         {
             usePressTime = Time.TimeSinceStart;
+            objToPickup = hit.Collider;
             useState = true;
         }
         else if (!input.useHold && useState)
@@ -302,6 +320,7 @@ public partial class FPSPlayer
             useReleaseTime = Time.TimeSinceStart;
             useState = false;
         }
+        if (WeaponBehaviorComponent.IsAlive()) UseRay(walker);
         pickUpBtnState = !input.useHold;
     }
 
@@ -323,6 +342,43 @@ public partial class FPSPlayer
     public void ToggleMinimap(bool toggle)
     {
         if (miniMapCanvasObj.IsAlive()) miniMapCanvasObj.SetActive(toggle);
+    }
+
+    // Step 11 to 13 of the start: texts, crosshair and hit marker from their templates.
+    private void MakeHeadsUpObjects()
+    {
+        if (CrosshairGuiObj.IsAlive()) CrosshairGuiObjInstance = Instantiate(CrosshairGuiObj, new Vector3(0.5f, 0.5f, 0f), Quaternion.Identity);
+        if (hitmarkerGuiObj.IsAlive()) hitmarkerGuiObjInstance = Instantiate(hitmarkerGuiObj, new Vector3(0.5f, 0.5f, 0f), Quaternion.Identity);
+        if (hitmarkerGuiObjInstance.IsAlive()) hitmarkerGuiObjInstance.SetActive(false);
+        pickupReticleColor.A = 0.5f;
+        reticleColor.A = crosshairEnabled ? 1f : 0f;
+
+        if (healthGuiObj.IsAlive()) healthGuiObjInstance = Instantiate(healthGuiObj, Vector3.Zero, Transform.Rotation);
+        if (healthGuiObjInstance.IsAlive())
+        {
+            HealthText = healthGuiObjInstance.GetComponentInChildren<HealthText>();
+            HealthText2 = healthGuiObjInstance.GetComponentsInChildren<HealthText>();
+            healthGuiText = HealthText?.GetComponent<Text>();
+        }
+        ShowHitPoints();
+        timeBeforeHPDiminishes_Wait = new WaitSeconds(timeBeforeHPDiminishes);
+        UpdateHPBar();
+        if (!showHealth && healthGuiObjInstance.IsAlive()) healthGuiObjInstance.SetActive(false);
+
+        if (usePlayerHunger && hungerGuiObj.IsAlive())
+        {
+            hungerGuiObjInstance = Instantiate(hungerGuiObj, Vector3.Zero, Transform.Rotation);
+            HungerText = hungerGuiObjInstance.GetComponentInChildren<HungerText>();
+            HungerText2 = hungerGuiObjInstance.GetComponentsInChildren<HungerText>();
+            ShowHunger();
+        }
+        if (usePlayerThirst && thirstGuiObj.IsAlive())
+        {
+            thirstGuiObjInstance = Instantiate(thirstGuiObj, Vector3.Zero, Transform.Rotation);
+            ThirstText = thirstGuiObjInstance.GetComponentInChildren<ThirstText>();
+            ThirstText2 = thirstGuiObjInstance.GetComponentsInChildren<ThirstText>();
+            ShowThirst();
+        }
     }
 
     // The player set-up's root only groups the parts for placing; its children become roots of their own.

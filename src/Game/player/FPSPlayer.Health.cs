@@ -1,5 +1,6 @@
 using System.Collections;
 using Engine;
+using Engine.Physics;
 using Engine.Services;
 using Game.Core;
 
@@ -84,7 +85,7 @@ public partial class FPSPlayer
 
     /// <summary>An explosion or located hit: only the attacker counts, never as melee.</summary>
     public virtual void ApplyDamage(float damage, Vector3 attackDir, Vector3 attackerPos, Transform attacker, bool isPlayer,
-        bool isExplosion, object hitBody, float bodyForce) => ApplyDamage(damage, attacker, false);
+        bool isExplosion, Rigidbody hitBody, float bodyForce) => ApplyDamage(damage, attacker, false);
 
     public void TestApplyDamage(float dmg) => ApplyDamage(dmg);
 
@@ -248,7 +249,7 @@ public partial class FPSPlayer
     {
         painFadeColor = color;
         if (!painFadeObj.IsAlive()) return;
-        Instantiate(painFadeObj).GetComponent<PainFade>()?.FadeIn(painFadeColor, PainFlashLength);
+        Instantiate(painFadeObj).GetComponent<PainFade>()?.FadeIn(painFadeColor, painTexture, PainFlashLength);
     }
 
     private void PlayPainSound(float damage)
@@ -306,6 +307,42 @@ public partial class FPSPlayer
     /// <summary>The health bar shows the hit points over 100; the heart and the trailing bar follow.</summary>
     public void UpdateHPBar()
     {
+        if (hpBar is not null) hpBar.FillAmount = hitPoints / 100f;
         UpdateHeartBeatRate();
+        if (hpBarDiminishing is null || hpBar is null || !GameObject.ActiveInHierarchy) return;
+        if (IsRoutineRunning(nameof(DimishingHPBarCo)))
+        {
+            StopRoutine(nameof(DimishingHPBarCo));
+            StartRoutine(nameof(DimishingHPBarCo), true);
+        }
+        else StartRoutine(nameof(DimishingHPBarCo), false);
+    }
+
+    /// <summary>
+    /// The trailing bar jumps up with a heal; after a loss it waits, then closes on the health bar over its
+    /// duration. It always ends on the health bar, also with no duration, where it jumps at once.
+    /// </summary>
+    [Receiver]
+    private IEnumerator DimishingHPBarCo(bool reset)
+    {
+        if (reset) yield return null;
+        isHpBar_Diminishing = true;
+        if (hpBarDiminishing.FillAmount < hpBar.FillAmount)
+        {
+            hpBarDiminishing.FillAmount = hpBar.FillAmount;
+            isHpBar_Diminishing = false;
+            yield break;
+        }
+        yield return timeBeforeHPDiminishes_Wait ??= new WaitSeconds(timeBeforeHPDiminishes);
+        diminishCounter = 0f;
+        while (diminishCounter < hpBarDiminishingDuration && isHpBar_Diminishing)
+        {
+            diminishCounter += Time.DeltaTime;
+            float fill = hpBarDiminishing.FillAmount;
+            hpBarDiminishing.FillAmount = fill + (hpBar.FillAmount - fill) * Mathf.Clamp01(diminishCounter / hpBarDiminishingDuration);
+            yield return null;
+        }
+        if (isHpBar_Diminishing) hpBarDiminishing.FillAmount = hpBar.FillAmount;
+        isHpBar_Diminishing = false;
     }
 }

@@ -1,5 +1,7 @@
 using Engine;
 using Engine.Audio;
+using Engine.Rendering;
+using Engine.UI;
 using Game.Core;
 using Game.Gameflow;
 using Game.Npcs;
@@ -11,7 +13,7 @@ namespace Game.Player;
 /// The player's body and state: hit points, damage and blocking, death and revive (Health), and the start-up and
 /// per-frame duties: pause key, slow motion, regeneration, hunger and thirst, zoom, hit marker and use (Duties).
 /// </summary>
-public partial class FPSPlayer : Behaviour
+public partial class FPSPlayer : Behaviour, IDamageable
 {
     /// <summary>Whether the device was online when the level started; false until the test answers.</summary>
     public static bool isConnected;
@@ -29,9 +31,17 @@ public partial class FPSPlayer : Behaviour
     public GameObject healthGuiObjInstance;
     public HealthText HealthText;
     public HealthText[] HealthText2;
+    public Text healthGuiText;
 
     public float hitPoints = 100f;
     public float maximumHitPoints = 200f;
+    public Image hpBar;
+    public Image hpBarDiminishing;
+    public float hpBarDiminishingDuration;
+    public float timeBeforeHPDiminishes;
+    [Transient] public WaitSeconds timeBeforeHPDiminishes_Wait;
+    public float diminishCounter;
+    public bool isHpBar_Diminishing;
     public SpriteBounce heartSpriteBounce_ref;
     public float minScaleSprite;
     public float maxScaleSprite;
@@ -45,6 +55,7 @@ public partial class FPSPlayer : Behaviour
     public float timeLastDamaged;
     public float gotHitTimer = -1f;
     public Color PainColor = new(0.221f, 0f, 0f, 0.44f);
+    public Texture2D painTexture;
     public Color painFadeColor;
     public float painScreenKickAmt = 0.016f;
 

@@ -192,6 +192,9 @@ public partial class FPSRigidBodyWalker : Behaviour
     private const float GroundProbeMargin = 0.15f;
 
     [Transient] private bool wasClimbing;
+
+    /// <summary>Something else steers the body for now (a jump pad's throw): no movement, gravity or limits.</summary>
+    [Transient] internal bool carried;
     private static readonly Vector3 Up = Vector3.UnitY;
 
     protected override void Awake() => ServiceLocator.fpsRigidBodyWalker = this;
@@ -510,8 +513,8 @@ public partial class FPSRigidBodyWalker : Behaviour
         GroundCast();
         GroundRay();
         limitStrafeSpeed = MathF.Abs(inputX) > 0.5f && MathF.Abs(inputY) > 0.5f ? diagonalStrafeAmt : 1f;
-        // A kinematic body is being carried (a jump pad's throw, the end of a dash): nothing to push.
-        if (RigidbodyComponent.IsKinematic) return;
+        // Carried by a jump pad's throw or held at the end of a dash: nothing to push.
+        if (carried || RigidbodyComponent.IsKinematic) return;
         Move(input, now);
         GravityAndLimits(input, now);
     }

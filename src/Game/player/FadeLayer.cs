@@ -22,10 +22,4 @@ public static class FadeLayer
         image.Color = colour;
         return image;
     }
-
-    public static void SetAlpha(Image image, float alpha)
-    {
-        var c = image.Color;
-        image.Color = new Color(c.R, c.G, c.B, alpha);
-    }
 }

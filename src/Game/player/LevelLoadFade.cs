@@ -11,6 +11,8 @@ namespace Game.Player;
 public class LevelLoadFade : Behaviour
 {
     public GameObject LevelLoadFadeobj;
+
+    /// <summary>The fade image: the template's own, or a full-screen one made on first use.</summary>
     public Image GUITextureRef;
 
     /// <summary>The fade's current alpha.</summary>
@@ -23,52 +25,29 @@ public class LevelLoadFade : Behaviour
     {
         FadingOut = !fadeIn;
         LevelLoadFadeobj ??= GameObject;
-        if (GUITextureRef is null) GUITextureRef = FadeLayer.Create(LevelLoadFadeobj, colour);
+        GUITextureRef ??= GetComponentInChildren<Image>() ?? FadeLayer.Create(LevelLoadFadeobj, colour);
         DontDestroyOnLoad(LevelLoadFadeobj);
-        StartRoutine(fadeIn ? FadeIn(colour, fadeLength) : FadeOutAndReload(colour, fadeLength));
+        StartRoutine(Fade(colour, fadeLength, fadeIn));
     }
 
-    private IEnumerator FadeIn(Color colour, float fadeLength)
+    private IEnumerator Fade(Color colour, float fadeLength, bool fadeIn)
     {
         float clock = 0f;
         while (true)
         {
-            ShowAlpha(colour.A * Fraction(1f - Progress(clock, fadeLength)));
+            float share = fadeLength > 0f ? Mathf.Clamp01(clock / fadeLength) : 1f;
+            alpha = colour.A * (fadeIn ? 1f - share : share);
+            GUITextureRef.Color = colour.WithAlpha(alpha);
             if (clock >= fadeLength) break;
             yield return null;
             clock += Time.DeltaTime;
         }
-        Finish();
-    }
-
-    private IEnumerator FadeOutAndReload(Color colour, float fadeLength)
-    {
-        float clock = 0f;
-        while (true)
+        if (!fadeIn)
         {
-            ShowAlpha(colour.A * Fraction(Progress(clock, fadeLength)));
-            if (clock >= fadeLength) break;
-            yield return null;
-            clock += Time.DeltaTime;
+            SceneManager.LoadScene(SceneManager.ActiveScene.Name);
+            yield return new WaitSeconds(1f);
         }
-        SceneManager.LoadScene(SceneManager.ActiveScene.Name);
-        yield return new WaitSeconds(1f);
-        Finish();
-    }
-
-    private void ShowAlpha(float value)
-    {
-        alpha = value;
-        FadeLayer.SetAlpha(GUITextureRef, value);
-    }
-
-    private static float Progress(float clock, float length) => length > 0f ? clock / length : 1f;
-
-    private static float Fraction(float value) => Mathf.Clamp01(value);
-
-    private void Finish()
-    {
-        if (GUITextureRef is not null) Destroy(GUITextureRef.GameObject);
         Destroy(LevelLoadFadeobj);
+        if (LevelLoadFadeobj != GameObject) Destroy(GameObject);
     }
 }

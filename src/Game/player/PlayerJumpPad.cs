@@ -81,26 +81,29 @@ public class PlayerJumpPad : Behaviour
         return height * (1f - d * d * d);
     }
 
+    // Steered by velocity with gravity off, so the body keeps its contacts and still stops at walls.
     private IEnumerator Arc(Transform body, Vector3 target, float height, float duration)
     {
         var rigidbody = body.GameObject.GetComponent<Rigidbody>();
-        bool wasKinematic = rigidbody?.IsKinematic ?? true;
-        if (rigidbody is not null) rigidbody.IsKinematic = true;
+        if (fpsRigid is not null) fpsRigid.carried = true;
+        if (rigidbody is not null) rigidbody.UseGravity = false;
         var start = body.Position;
         float clock = 0f;
         while (clock < duration)
         {
-            yield return null;
+            yield return Wait.FixedStep;
             clock += Time.DeltaTime;
             float t = duration > 0f ? Mathf.Clamp01(clock / duration) : 1f;
-            body.Position = Vector3.Lerp(start, target, t) + Vector3.UnitY * ArcHeight(t, height);
+            var next = Vector3.Lerp(start, target, t) + Vector3.UnitY * ArcHeight(t, height);
+            if (rigidbody is null) body.Position = next;
+            else rigidbody.Velocity = (next - rigidbody.Position) / Time.DeltaTime;
         }
-        body.Position = target;
         if (rigidbody is not null)
         {
-            rigidbody.IsKinematic = wasKinematic;
             rigidbody.Velocity = Vector3.Zero;
+            rigidbody.UseGravity = true;
         }
+        if (fpsRigid is not null) fpsRigid.carried = false;
         throwRoutine = null;
     }
 }

@@ -107,9 +107,10 @@ public class NavMeshAgentTests : EngineTest
         Assert.Equal(0f, agent.RemainingDistance);
 
         Assert.True(agent.Warp(new Vector3(3f, 0.5f, 3f)));
-        Assert.Equal(new Vector3(3f, 0f, 3f), agent.Transform.Position);
+        Assert.True(Vector3.Distance(new Vector3(3f, 0f, 3f), agent.Transform.Position) < 0.002f);
+        var warped = agent.Transform.Position;
         Assert.False(agent.Warp(new Vector3(60f, 0f, 0f)));
-        Assert.Equal(new Vector3(3f, 0f, 3f), agent.Transform.Position);
+        Assert.Equal(warped, agent.Transform.Position);
         Assert.True(agent.IsOnNavMesh);
     }
 

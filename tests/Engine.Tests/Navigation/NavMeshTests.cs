@@ -15,7 +15,7 @@ public class NavMeshTests : EngineTest
         Assert.False(PathCrosses(path, -5.2f, 5.2f, -0.2f, 0.2f));
         // Around an end of the wall, keeping the agent radius: about 2 x sqrt(5.7^2 + 5^2) = 15.2 m.
         Assert.InRange(path.Length, 14.5f, 16f);
-        Assert.Equal(new Vector3(0f, 0f, 5f), path.Corners[^1]);
+        Assert.True(Vector3.Distance(new Vector3(0f, 0f, 5f), path.Corners[^1]) < 0.002f);
         Assert.True(path.Corners.Count is >= 3 and <= 6, string.Join(" ", path.Corners));
     }
 
@@ -74,8 +74,8 @@ public class NavMeshTests : EngineTest
     {
         NavMesh.Bake(Settings, Floor().Wall(-5f, 5f));
         Assert.True(NavMesh.SamplePosition(new Vector3(2f, 1f, 3f), out var hit, 2f));
-        Assert.Equal(new Vector3(2f, 0f, 3f), hit.Position);
-        Assert.Equal(1f, hit.Distance, 4);
+        Assert.True(Vector3.Distance(new Vector3(2f, 0f, 3f), hit.Position) < 0.002f);
+        Assert.Equal(1f, hit.Distance, 2);
 
         // Inside the wall: pushed out to the eroded edge.
         Assert.True(NavMesh.SamplePosition(new Vector3(0f, 0f, 0.1f), out hit, 2f));

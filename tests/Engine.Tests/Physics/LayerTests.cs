@@ -12,6 +12,9 @@ public class LayerTests : PhysicsTest
         Physics.IgnoreLayerCollision(8, 2);
         Assert.True(Physics.GetIgnoreLayerCollision(2, 8));
         Assert.False(Physics.GetIgnoreLayerCollision(8, 8));
+        Physics.IgnoreLayerCollision(12, 12);
+        Assert.True(Physics.GetIgnoreLayerCollision(12, 12));
+        Assert.False(Physics.GetIgnoreLayerCollision(12, 11));
 
         Ground(layer: 2);
         var ghost = DynamicBox("Ghost", new Vector3(0, 2, 0), Vector3.One, layer: 8);

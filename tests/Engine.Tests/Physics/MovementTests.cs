@@ -142,4 +142,38 @@ public class MovementTests : PhysicsTest
         Assert.True(slip.Length() < 0.05f, "slipped " + slip);
         Assert.InRange(rider.Position.X, 2.95f, 3.05f);
     }
+
+    [Fact]
+    public void A_capsule_walks_across_a_floor_of_many_triangles_without_catching_on_their_edges()
+    {
+        const int cells = 12;
+        var vertices = new List<Vector3>();
+        var indices = new List<int>();
+        for (int z = 0; z <= cells; z++)
+            for (int x = 0; x <= cells; x++)
+                vertices.Add(new Vector3(x * 2f - cells, 0, z * 2f - cells));
+        for (int z = 0; z < cells; z++)
+            for (int x = 0; x < cells; x++)
+            {
+                int a = z * (cells + 1) + x, b = a + 1, c = a + cells + 1, d = c + 1;
+                indices.AddRange(new[] { a, d, b, a, c, d });
+            }
+        var floor = new GameObject("Floor");
+        floor.AddComponent<MeshCollider>().Mesh = new TriangleMesh(vertices.ToArray(), indices.ToArray());
+
+        var (body, walker) = Capsule(new Vector3(-9, 0, -9));
+        Seconds(0.5f);
+        walker.Wanted = Vector3.Normalize(new Vector3(1, 0, 1)) * 5f;
+        Seconds(0.2f);
+        float low = float.MaxValue, high = float.MinValue;
+        for (int i = 0; i < 150; i++)
+        {
+            Step();
+            low = MathF.Min(low, body.Transform.Position.Y);
+            high = MathF.Max(high, body.Transform.Position.Y);
+        }
+        Assert.True(high - low < 0.03f, "height varied by " + (high - low));
+        Assert.True(body.Transform.Position.X > 0f, "crossed many triangles: x " + body.Transform.Position.X);
+        Assert.InRange(MathF.Sqrt(body.Velocity.X * body.Velocity.X + body.Velocity.Z * body.Velocity.Z), 4.9f, 5.1f);
+    }
 }

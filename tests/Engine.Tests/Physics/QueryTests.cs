@@ -89,6 +89,7 @@ public class QueryTests : PhysicsTest
         Assert.Equal(4.75f, list[0].Distance, 2);
         Assert.Equal(9.25f, list[1].Distance, 2);
         Assert.Empty(Physics.RaycastAll(Vector3.Zero, Vector3.Zero, 100f, QueryTriggers.Collide));
+        Assert.Equal("Ball", Physics.RaycastAll(Vector3.Zero, Vector3.UnitX, 100f, QueryTriggers.Collide, LayerMask.FromLayers(2, 7)).Single().Collider.Name);
     }
 
     public static TheoryData<string, Func<RaycastHit?>, string, float, Vector3> Casts => new()

@@ -95,4 +95,18 @@ public class TriggerTests : PhysicsTest
         Assert.Contains("tenter Floor", log.Events);
         Assert.True(box.Transform.Position.Y < 0.3f, "falls through the trigger");
     }
+
+    [Fact]
+    public void An_exit_caused_by_a_callback_during_dispatch_is_still_delivered()
+    {
+        var (zone, zoneLog) = Zone(Vector3.Zero, new Vector3(4, 4, 4));
+        StaticBox("First", new Vector3(-1, 0, 0), new Vector3(0.5f, 0.5f, 0.5f));
+        StaticBox("Second", new Vector3(1, 0, 0), new Vector3(0.5f, 0.5f, 0.5f));
+        Step(3);
+        var switcher = zone.AddComponent<SwitchOffOnStay>();
+        Step(4);
+        Assert.NotNull(switcher.SwitchedOff);
+        Assert.Equal(1, zoneLog.Count("texit"));
+        Assert.Equal(1, zoneLog.Events.Count(e => e == "texit " + switcher.SwitchedOff.Name));
+    }
 }

@@ -49,6 +49,7 @@ public class JumpPadAndFadeTests : PlayerTest
         Assert.Equal(12f, rig.Body.Position.Z, 1);
         Assert.InRange(launchZ, 1f, 4f);
         Assert.False(rig.Walker.RigidbodyComponent.IsKinematic);
+        Assert.Equal(0, Log.ErrorCount);
     }
 
     [Theory]

@@ -1,0 +1,204 @@
+using Engine;
+using Engine.Audio;
+using Engine.Rendering;
+using Engine.UI;
+
+namespace Game.Levels;
+
+/// <summary>
+/// The gym's interface and sound check: a heads-up display (labels, a health bar, a button that counts clicks,
+/// a volume slider, the on-screen sticks and buttons) and a humming speaker among the spinners whose gain the
+/// display shows as the camera moves.
+/// </summary>
+public static class GymHud
+{
+    public const string SpeakerName = "Hum Speaker";
+    public static readonly Vector3 SpeakerPosition = new(3f, 1f, 6f);
+
+    private static readonly Color Plate = new(0f, 0f, 0f, 0.45f);
+    private static readonly Color Ink = new(0.95f, 0.96f, 0.98f);
+
+    public static void Build()
+    {
+        var speaker = Speaker();
+        var camera = GameObject.FindWithTag(Camera.MainCameraTag);
+        if (camera is not null && camera.GetComponent<AudioListener>() is null) camera.AddComponent<AudioListener>();
+
+        var canvas = new GameObject("HUD").AddComponent<Canvas>();
+        canvas.SortingOrder = 1;
+        var scaler = canvas.GameObject.AddComponent<CanvasScaler>();
+        scaler.ReferenceResolution = new Vector2(1280f, 720f);
+        scaler.MatchWidthOrHeight = 0.5f;
+
+        var status = Panel(canvas, "Status", new Vector2(0f, 1f), new Vector2(20f, -20f), new Vector2(360f, 128f));
+        Label(status, "Title", new Vector2(14f, -10f), new Vector2(330f, 30f), "<b>GYM</b>  <color=#ffcc33>interface check</color>", 22);
+        Label(status, "Health Label", new Vector2(14f, -46f), new Vector2(90f, 24f), "Health", 18);
+        var bar = HealthBar(status);
+        var readout = Label(status, "Gain", new Vector2(14f, -90f), new Vector2(330f, 26f), "", 18);
+
+        var actions = Panel(canvas, "Actions", new Vector2(1f, 1f), new Vector2(-20f, -20f), new Vector2(300f, 170f));
+        var clicks = Label(actions, "Clicks", new Vector2(14f, -66f), new Vector2(270f, 24f), "Clicks: 0", 18);
+        var button = ClickButton(actions);
+        Label(actions, "Volume Label", new Vector2(14f, -100f), new Vector2(270f, 24f), "Hum volume", 18);
+        var slider = VolumeSlider(actions, speaker);
+
+        Stick(canvas, "Move Stick", new Vector2(0f, 0f), new Vector2(40f, 40f), "Joystick Move X", "Joystick Move Y");
+        Stick(canvas, "Look Stick", new Vector2(1f, 0f), new Vector2(-40f, 40f), "Joystick Look X", "Joystick Look Y");
+        TouchButton(canvas, "Fire", new Vector2(-260f, 60f));
+        TouchButton(canvas, "Jump", new Vector2(-260f, 170f));
+
+        var display = canvas.GameObject.AddComponent<GymHudReadout>();
+        display.speaker = speaker;
+        display.gainText = readout;
+        display.clicksText = clicks;
+        display.healthBar = bar;
+        display.button = button;
+        display.volume = slider;
+    }
+
+    private static AudioSource Speaker()
+    {
+        var go = new GameObject(SpeakerName);
+        go.Transform.Position = SpeakerPosition;
+        var source = go.AddComponent<AudioSource>();
+        source.Clip = Hum();
+        source.Loop = true;
+        source.SpatialBlend = 1f;
+        source.RolloffMode = AudioRolloffMode.Linear;
+        source.MinDistance = 1f;
+        source.MaxDistance = 25f;
+        source.Volume = 0.6f;
+        return source;
+    }
+
+    /// <summary>A low machine hum: a filtered saw with a soft fifth above, looping without a click.</summary>
+    public static AudioClip Hum()
+    {
+        var body = Synth.LowPass(Synth.Tone(55f, 2.2f, Waveform.Saw), 400f);
+        var fifth = Synth.Gain(Synth.Tone(82.5f, 2.2f), 0.35f);
+        var air = Synth.Gain(Synth.LowPass(Synth.Noise(2.2f, seed: 5), 900f), 0.15f);
+        var mix = Synth.Normalize(Synth.Mix(body, fifth, air), 0.7f);
+        return Synth.ToClip("Hum", Synth.LoopSeam(mix, 0.2f));
+    }
+
+    private static RectTransform Panel(Canvas canvas, string name, Vector2 corner, Vector2 offset, Vector2 size)
+    {
+        var rt = new GameObject(name, canvas.Transform).AddComponent<RectTransform>();
+        rt.Place(corner, offset, size);
+        rt.GameObject.AddComponent<Image>().Color = Plate;
+        return rt;
+    }
+
+    /// <summary>A text line placed from its panel's top-left corner.</summary>
+    private static Text Label(RectTransform parent, string name, Vector2 fromTopLeft, Vector2 size, string value, int fontSize)
+    {
+        var rt = new GameObject(name, parent.Transform).AddComponent<RectTransform>();
+        rt.Place(new Vector2(0f, 1f), fromTopLeft, size);
+        var text = rt.GameObject.AddComponent<Text>();
+        text.Value = value;
+        text.FontSize = fontSize;
+        text.Color = Ink;
+        text.Alignment = TextAnchor.MiddleLeft;
+        text.RaycastTarget = false;
+        return text;
+    }
+
+    private static Image HealthBar(RectTransform parent)
+    {
+        var back = new GameObject("Health Back", parent.Transform).AddComponent<RectTransform>();
+        back.Place(new Vector2(0f, 1f), new Vector2(110f, -48f), new Vector2(236f, 20f));
+        back.GameObject.AddComponent<Image>().Color = new Color(0.15f, 0.15f, 0.17f, 0.9f);
+        var fill = new GameObject("Health Fill", back.Transform).AddComponent<RectTransform>();
+        fill.Stretch(2f, 2f, 2f, 2f);
+        var image = fill.GameObject.AddComponent<Image>();
+        image.Color = new Color(0.35f, 0.85f, 0.35f);
+        image.Type = ImageType.Filled;
+        image.FillMethod = FillMethod.Horizontal;
+        image.FillAmount = 0.72f;
+        image.RaycastTarget = false;
+        return image;
+    }
+
+    private static Button ClickButton(RectTransform parent)
+    {
+        var rt = new GameObject("Click Button", parent.Transform).AddComponent<RectTransform>();
+        rt.Place(new Vector2(0f, 1f), new Vector2(14f, -12f), new Vector2(272f, 44f));
+        rt.GameObject.AddComponent<Image>().Color = new Color(0.22f, 0.45f, 0.78f);
+        var button = rt.GameObject.AddComponent<Button>();
+        button.Colors = button.Colors with { Highlighted = new Color(1.15f, 1.15f, 1.15f), Pressed = new Color(0.7f, 0.7f, 0.7f) };
+        var label = Label(rt, "Label", Vector2.Zero, new Vector2(272f, 44f), "Click me", 20);
+        label.Alignment = TextAnchor.MiddleCenter;
+        label.FontStyle = FontStyle.Bold;
+        return button;
+    }
+
+    private static Slider VolumeSlider(RectTransform parent, AudioSource speaker)
+    {
+        var rt = new GameObject("Volume Slider", parent.Transform).AddComponent<RectTransform>();
+        rt.Place(new Vector2(0f, 1f), new Vector2(14f, -132f), new Vector2(272f, 22f));
+        rt.GameObject.AddComponent<Image>().Color = new Color(0.15f, 0.15f, 0.17f, 0.9f);
+        var slider = rt.GameObject.AddComponent<Slider>();
+        var fill = new GameObject("Fill", rt.Transform).AddComponent<RectTransform>();
+        fill.Stretch();
+        fill.GameObject.AddComponent<Image>().Color = new Color(1f, 0.8f, 0.2f);
+        fill.GameObject.GetComponent<Image>().RaycastTarget = false;
+        var handle = new GameObject("Handle", rt.Transform).AddComponent<RectTransform>();
+        handle.Stretch();
+        handle.SizeDelta = new Vector2(14f, 8f);
+        handle.GameObject.AddComponent<Image>().Color = Ink;
+        handle.GameObject.GetComponent<Image>().RaycastTarget = false;
+        slider.FillRect = fill;
+        slider.HandleRect = handle;
+        slider.SetValueWithoutNotify(speaker.Volume);
+        slider.OnValueChanged.AddListener(v => speaker.Volume = v);
+        return slider;
+    }
+
+    private static void Stick(Canvas canvas, string name, Vector2 corner, Vector2 offset, string xAxis, string yAxis)
+    {
+        var rt = new GameObject(name, canvas.Transform).AddComponent<RectTransform>();
+        rt.Place(corner, offset, new Vector2(200f, 200f));
+        var pad = rt.GameObject.AddComponent<Image>();
+        pad.Sprite = Disc(128, 0.12f);
+        pad.Color = new Color(1f, 1f, 1f, 0.35f);
+        var stick = rt.GameObject.AddComponent<OnScreenStick>();
+        stick.HorizontalAxis = xAxis;
+        stick.VerticalAxis = yAxis;
+        var knob = new GameObject("Knob", rt.Transform).AddComponent<RectTransform>();
+        knob.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(84f, 84f));
+        var image = knob.GameObject.AddComponent<Image>();
+        image.Sprite = Disc(64, 1f);
+        image.Color = new Color(1f, 1f, 1f, 0.55f);
+        image.RaycastTarget = false;
+        stick.Knob = knob;
+    }
+
+    private static void TouchButton(Canvas canvas, string inputName, Vector2 offset)
+    {
+        var rt = new GameObject(inputName + " Button", canvas.Transform).AddComponent<RectTransform>();
+        rt.Place(new Vector2(1f, 0f), offset, new Vector2(92f, 92f));
+        var image = rt.GameObject.AddComponent<Image>();
+        image.Sprite = Disc(96, 1f);
+        image.Color = new Color(1f, 1f, 1f, 0.35f);
+        rt.GameObject.AddComponent<OnScreenButton>().ButtonName = inputName;
+        var label = Label(rt, "Label", Vector2.Zero, new Vector2(92f, 92f), inputName, 18);
+        label.Alignment = TextAnchor.MiddleCenter;
+    }
+
+    /// <summary>A round sprite: a filled disc, or a ring of the given thickness (as a share of the radius).</summary>
+    public static Sprite Disc(int size, float thickness)
+    {
+        var t = new Texture2D(size, size) { Name = "Disc", WrapMode = TextureWrapMode.Clamp };
+        float half = size * 0.5f;
+        for (int y = 0; y < size; y++)
+            for (int x = 0; x < size; x++)
+            {
+                float d = new Vector2(x + 0.5f - half, y + 0.5f - half).Length();
+                float outer = Math.Clamp(half - d, 0f, 1f);
+                float inner = Math.Clamp(d - half * (1f - thickness), 0f, 1f);
+                t.SetPixel(x, y, new Color(1f, 1f, 1f, outer * (thickness >= 1f ? 1f : inner)));
+            }
+        t.Apply();
+        return Sprite.Create(t);
+    }
+}
