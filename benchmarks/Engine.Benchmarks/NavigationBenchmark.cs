@@ -1,9 +1,10 @@
 using System.Diagnostics;
+using Engine.Characters;
 using Engine.Navigation;
 
 namespace Engine.Benchmarks;
 
-/// <summary>Navigation figures on a 200 x 200 m level with 400 scattered obstacles: bake, 1,000 path queries, 50 agents.</summary>
+/// <summary>Navigation figures on a 200 x 200 m level with 400 scattered obstacles: bake, 1,000 path queries, 50 agents (bare, then carrying walking humanoids).</summary>
 public static class NavigationBenchmark
 {
     public static void Run()
@@ -65,6 +66,17 @@ public static class NavigationBenchmark
             agentMs += clock.Elapsed.TotalMilliseconds;
         }
         Console.WriteLine($"50 agents: {agentMs / frames:F3} ms per frame (whole frame, {frames} frames)");
+
+        foreach (var agent in agents) Humanoid.AddClipPlayer(Humanoid.Build("Body", agent.Transform)).CrossFade("walk", 0.2f);
+        Runtime.Steps(60, 1f / 60f);
+        double bodiesMs = 0;
+        for (int f = 0; f < frames; f++)
+        {
+            clock.Restart();
+            Runtime.Step(1f / 60f);
+            bodiesMs += clock.Elapsed.TotalMilliseconds;
+        }
+        Console.WriteLine($"50 agents carrying walking humanoids (16 bones, walk clip): {bodiesMs / frames:F3} ms per frame");
         Runtime.Reset();
         Time.FixedFrameTime = null;
     }

@@ -17,6 +17,9 @@ public static class Program
             case "navigation":
                 NavigationBenchmark.Run();
                 return 0;
+            case "audio-interface":
+                AudioInterfaceBenchmark.Run();
+                return 0;
             default:
                 Console.Error.WriteLine("unknown benchmark '" + which + "'");
                 return 2;

@@ -64,6 +64,7 @@ public sealed class DesktopHost : IDisposable
         if (options.VSync) QualitySettings.VSyncCount = 1;
         ApplyFrameRate();
         Renderer.Load();
+        Renderer.CameraDrawn += Interface.DrawWorld;
         DesktopAudio.Start();
         DesktopServices.Install();
         Engine.Input.AddSource(input);

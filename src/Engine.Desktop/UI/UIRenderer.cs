@@ -8,7 +8,8 @@ namespace Engine.Desktop.UI;
 /// <summary>
 /// Draws the overlay canvases over the finished 3D frame, lowest sorting order first and each canvas in
 /// hierarchy order: images and raw images as textured triangles, texts in the shipped font at their pixel
-/// size, rect masks as scissor rectangles.
+/// size, rect masks as scissor rectangles. World-space canvases are drawn into each camera's picture that
+/// shows their layer, depth-tested against the scene.
 /// </summary>
 public sealed class UIRenderer : IDisposable
 {
@@ -23,7 +24,6 @@ public sealed class UIRenderer : IDisposable
     {
         var system = UISystem.Instance;
         if (system is null) return;
-        system.LayoutAll();
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthTest();
         Rlgl.DisableBackfaceCulling();
@@ -41,6 +41,78 @@ public sealed class UIRenderer : IDisposable
         ForgetRemovedTexts();
     }
 
+    /// <summary>Pixels of glyph raster per canvas unit for text on world-space canvases.</summary>
+    private const float WorldTextPixelsPerUnit = 4f;
+
+    /// <summary>Draws the world-space canvases a camera shows; call with the camera's viewport and matrices in place.</summary>
+    public void DrawWorld(Engine.Rendering.Camera camera, Matrix4x4 view, Matrix4x4 projection)
+    {
+        var system = UISystem.Instance;
+        if (system is null) return;
+        var canvases = system.Canvases;
+        bool any = false;
+        Matrix4x4 savedProjection = default, savedModelView = default;
+        for (int c = 0; c < canvases.Count; c++)
+        {
+            var canvas = canvases[c];
+            if (!canvas.IsAlive() || !canvas.IsRoot || canvas.RenderMode != CanvasRenderMode.WorldSpace || !camera.DrawsLayer(canvas.GameObject.Layer)) continue;
+            if (!any)
+            {
+                Rlgl.DrawRenderBatchActive();
+                savedProjection = Rlgl.GetMatrixProjection();
+                savedModelView = Rlgl.GetMatrixModelview();
+                Rlgl.DisableShader();
+                // Raylib's matrices are the transposes of System.Numerics ones.
+                Rlgl.SetMatrixProjection(Matrix4x4.Transpose(projection));
+                Rlgl.EnableDepthTest();
+                Rlgl.DisableDepthMask();
+                Rlgl.DisableBackfaceCulling();
+                // The scene may end on additive effects.
+                Rlgl.EnableColorBlend();
+                Rlgl.SetBlendMode(BlendMode.Alpha);
+                any = true;
+            }
+            var canvasToWorld = canvas.Transform.LocalToWorldMatrix;
+            var graphics = canvas.Graphics;
+            for (int i = 0; i < graphics.Count; i++)
+            {
+                var g = graphics[i];
+                if (!g.IsAlive() || !g.IsActiveAndEnabled) continue;
+                var color = g.DrawColor;
+                if (color.A <= 0.001f) continue;
+                var local = To4x4(g.RectTransform.LocalToCanvas) * canvasToWorld;
+                if (g is Text text)
+                {
+                    // Glyphs are laid out in raster pixels, y down from the rectangle's top-left corner.
+                    var rect = text.RectTransform.Rect;
+                    var glyphs = Matrix4x4.CreateScale(1f / WorldTextPixelsPerUnit, -1f / WorldTextPixelsPerUnit, 1f)
+                                 * Matrix4x4.CreateTranslation(rect.XMin, rect.YMax, 0f) * local;
+                    Rlgl.DrawRenderBatchActive();
+                    Rlgl.SetMatrixModelView(Matrix4x4.Transpose(glyphs * view));
+                    DrawGlyphs(text, Vector2.Zero, WorldTextPixelsPerUnit, color, snap: false);
+                    Rlgl.DrawRenderBatchActive();
+                }
+                else
+                {
+                    Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
+                    DrawMesh(g, local, color, threeD: true);
+                }
+            }
+        }
+        if (!any) return;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetMatrixProjection(savedProjection);
+        Rlgl.SetMatrixModelView(savedModelView);
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    private static Matrix4x4 To4x4(Matrix3x2 m) => new(
+        m.M11, m.M12, 0f, 0f,
+        m.M21, m.M22, 0f, 0f,
+        0f, 0f, 1f, 0f,
+        m.M31, m.M32, 0f, 1f);
+
     private void DrawCanvas(Canvas canvas)
     {
         var toScreen = canvas.CanvasToScreen;
@@ -55,11 +127,11 @@ public sealed class UIRenderer : IDisposable
             SetScissor(clip);
             var matrix = g.RectTransform.LocalToCanvas * toScreen;
             if (g is Text text) DrawText(text, matrix, color);
-            else DrawMesh(g, matrix, color);
+            else DrawMesh(g, To4x4(matrix), color, threeD: false);
         }
     }
 
-    private void DrawMesh(Graphic g, Matrix3x2 matrix, Engine.Color color)
+    private void DrawMesh(Graphic g, Matrix4x4 matrix, Engine.Color color, bool threeD)
     {
         g.Build(mesh);
         if (mesh.TriangleCount == 0) return;
@@ -76,21 +148,24 @@ public sealed class UIRenderer : IDisposable
         var indices = mesh.Indices;
         for (int i = 0; i < indices.Count; i += 3)
         {
-            Corner(positions[indices[i]], uvs[indices[i]], matrix);
-            Corner(positions[indices[i + 1]], uvs[indices[i + 1]], matrix);
-            Corner(positions[indices[i + 2]], uvs[indices[i + 2]], matrix);
-            Corner(positions[indices[i + 2]], uvs[indices[i + 2]], matrix);
+            Corner(positions[indices[i]], uvs[indices[i]], matrix, threeD);
+            Corner(positions[indices[i + 1]], uvs[indices[i + 1]], matrix, threeD);
+            Corner(positions[indices[i + 2]], uvs[indices[i + 2]], matrix, threeD);
+            Corner(positions[indices[i + 2]], uvs[indices[i + 2]], matrix, threeD);
         }
         Rlgl.End();
         Rlgl.SetTexture(0);
+        // In a camera's picture each mesh goes out at once, under the matrices it was made for.
+        if (threeD) Rlgl.DrawRenderBatchActive();
     }
 
     /// <summary>One corner; engine textures hold rows from the bottom up, as texture coordinates count them.</summary>
-    private static void Corner(Vector2 position, Vector2 uv, Matrix3x2 matrix)
+    private static void Corner(Vector2 position, Vector2 uv, Matrix4x4 matrix, bool threeD)
     {
-        var p = Vector2.Transform(position, matrix);
+        var p = Vector3.Transform(new Vector3(position, 0f), matrix);
         Rlgl.TexCoord2f(uv.X, uv.Y);
-        Rlgl.Vertex2f(p.X, p.Y);
+        if (threeD) Rlgl.Vertex3f(p.X, p.Y, p.Z);
+        else Rlgl.Vertex2f(p.X, p.Y);
     }
 
     private static uint TextureOf(Graphic g)
@@ -111,7 +186,13 @@ public sealed class UIRenderer : IDisposable
         var rect = text.RectTransform.Rect;
         var topLeft = Vector2.Transform(new Vector2(rect.XMin, rect.YMax), matrix);
         float scale = new Vector2(matrix.M11, matrix.M12).Length();
-        if (scale <= 0f) return;
+        if (scale > 0f) DrawGlyphs(text, topLeft, scale, color, snap: true);
+    }
+
+    /// <summary>The text's pieces from <paramref name="topLeft"/> (y down), rasterised at <paramref name="scale"/> pixels per canvas unit.</summary>
+    private void DrawGlyphs(Text text, Vector2 topLeft, float scale, Engine.Color color, bool snap)
+    {
+        var rect = text.RectTransform.Rect;
         if (!layouts.TryGetValue(text, out var layout))
         {
             layout = new TextLayout();
@@ -123,7 +204,9 @@ public sealed class UIRenderer : IDisposable
             var pieceColor = piece.Color is { } own ? new Engine.Color(own.R, own.G, own.B, own.A * color.A) : color;
             var (r, g, b, a) = Bytes(pieceColor);
             var font = fonts.Get(text.Font, piece.Bold, piece.PixelSize);
-            var at = new Vector2(MathF.Round(topLeft.X + piece.Offset.X), MathF.Round(topLeft.Y + piece.Offset.Y));
+            var at = topLeft + piece.Offset;
+            // On screen, whole pixels keep the glyphs sharp.
+            if (snap) at = new Vector2(MathF.Round(at.X), MathF.Round(at.Y));
             Raylib.DrawTextEx(font, piece.Text, at, piece.PixelSize, 0f, new Raylib_cs.Color(r, g, b, a));
         }
     }

@@ -200,18 +200,20 @@ public sealed class Animator : Behaviour, IAnimated
 
     private bool ConditionsHold(AnimatorTransition t)
     {
-        foreach (var c in t.Conditions)
+        var conditions = t.Conditions;
+        for (int i = 0; i < conditions.Count; i++)
         {
-            if (!parameterIndex.TryGetValue(c.ParameterId, out int index)) return false;
-            if (!c.Holds(values[index])) return false;
+            if (!parameterIndex.TryGetValue(conditions[i].ParameterId, out int index)) return false;
+            if (!conditions[i].Holds(values[index])) return false;
         }
         return true;
     }
 
     private void ConsumeTriggers(AnimatorTransition t)
     {
-        foreach (var c in t.Conditions)
-            if (parameterIndex.TryGetValue(c.ParameterId, out int index) && types[index] == AnimatorParameterType.Trigger) values[index] = 0f;
+        var conditions = t.Conditions;
+        for (int i = 0; i < conditions.Count; i++)
+            if (parameterIndex.TryGetValue(conditions[i].ParameterId, out int index) && types[index] == AnimatorParameterType.Trigger) values[index] = 0f;
     }
 
     private void Fire(AnimatorState state, float from, float to)

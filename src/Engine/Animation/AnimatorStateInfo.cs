@@ -23,7 +23,7 @@ public readonly struct AnimatorStateInfo
     public bool Loop => state?.Loop ?? false;
 
     /// <summary>Matches the state's name or its "Layer.State" path.</summary>
-    public bool IsName(string name) => state is not null && (name == state.Name || name == state.Layer.Name + "." + state.Name);
+    public bool IsName(string name) => state is not null && (name == state.Name || Animator.StringToHash(name) == state.FullPathHash);
 
     public bool IsTag(string tag) => state is not null && state.Tag == tag;
 }

@@ -15,7 +15,7 @@ internal sealed class NavMeshBuilder
 
     private readonly NavMeshBuildSettings settings;
     private float cellSize;
-    private float originX, originZ, minY, maxY;
+    private float originX, originZ;
     private int width, depth;
 
     private int[] cellHead;
@@ -74,8 +74,6 @@ internal sealed class NavMeshBuilder
             Log.Warning("Navigation bake: the level is too large for cells of " + settings.CellSize + " m; baking with " + cellSize.ToString("0.###") + " m.");
         originX = min.X - cellSize;
         originZ = min.Z - cellSize;
-        minY = min.Y;
-        maxY = max.Y;
         width = (int)MathF.Ceiling(sizeX / cellSize) + 2;
         depth = (int)MathF.Ceiling(sizeZ / cellSize) + 2;
         return true;

@@ -43,5 +43,5 @@ public sealed class BoxCollider : Collider
         }
     }
 
-    internal override Bounds ComputeBounds() => WorldBox(center, size * 0.5f, Quaternion.Identity);
+    internal override Bounds ComputeBounds() => WorldBox(center, size * 0.5f);
 }

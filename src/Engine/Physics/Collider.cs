@@ -8,6 +8,8 @@ namespace Engine.Physics;
 /// A collision shape on an object. It joins the nearest enabled <see cref="Rigidbody"/> on its object or above
 /// (a compound body), or stands alone as static geometry that follows its transform. The object's layer and
 /// tag are the collider's. A trigger makes no contacts; it reports the colliders overlapping it instead.
+/// Static geometry that moves is placed, not swept: give an object that moves every frame a kinematic body,
+/// so that it pushes sleeping bodies and carries riders.
 /// </summary>
 public abstract class Collider : Behaviour
 {
@@ -92,10 +94,10 @@ public abstract class Collider : Behaviour
         center == Vector3.Zero && turn == Quaternion.Identity && offsetPosition == Vector3.Zero && offsetRotation == Quaternion.Identity;
 
     /// <summary>World box of a local box (centre, half extents) on this collider's object.</summary>
-    internal Bounds WorldBox(Vector3 center, Vector3 halfExtents, Quaternion turn)
+    internal Bounds WorldBox(Vector3 center, Vector3 halfExtents)
     {
         var t = Transform;
-        var rotation = Matrix4x4.CreateFromQuaternion(t.Rotation * turn);
+        var rotation = Matrix4x4.CreateFromQuaternion(t.Rotation);
         var h = halfExtents * Vector3.Abs(t.LossyScale);
         var extents = new Vector3(
             MathF.Abs(rotation.M11) * h.X + MathF.Abs(rotation.M21) * h.Y + MathF.Abs(rotation.M31) * h.Z,

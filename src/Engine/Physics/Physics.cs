@@ -6,9 +6,11 @@ namespace Engine.Physics;
 
 /// <summary>
 /// World queries and rules of the 3D physics. Every query takes a maximum distance, a trigger choice and a layer
-/// mask (bit n set = layer n is hit). A zero-length direction hits nothing. A cast that starts inside a collider
-/// hits it at distance 0, at the start point, with the normal pointing back along the direction. Queries see
-/// the colliders where their objects are this frame.
+/// mask (bit n set = layer n is hit). A zero-length direction hits nothing. A cast that starts inside a solid
+/// collider hits it at distance 0, at the start point, with the normal pointing back along the direction; a
+/// trigger the cast starts in is not reported (it is a region the start lies in, not something ahead), so a
+/// shot fired under water or a use ray from inside a ladder zone reaches what lies beyond. Queries see the
+/// colliders where their objects are this frame.
 /// </summary>
 public static class Physics
 {
@@ -28,6 +30,8 @@ public static class Physics
     private static readonly DynamicTree.SweepCastFilterPre sweepFilter = Accepts;
     private static readonly DynamicTree.RayCastFilterPost rayCollector = CollectRay;
     private static readonly DynamicTree.SweepCastFilterPost sweepCollector = CollectSweep;
+    private static readonly DynamicTree.RayCastFilterPost rayOutsideTriggers = r => !StartsInTrigger(r.Entity, r.Lambda);
+    private static readonly DynamicTree.SweepCastFilterPost sweepOutsideTriggers = r => !StartsInTrigger(r.Entity, r.Lambda);
 
     /// <summary>Acceleration of every body that uses gravity.</summary>
     public static Vector3 Gravity
@@ -77,7 +81,8 @@ public static class Physics
         hit = default;
         var tree = BeginQuery(direction, maxDistance, triggers, layerMask, out var unit);
         if (tree is null) return false;
-        if (!tree.RayCast(origin, unit, Reach(maxDistance), FiltersNothing ? null : rayFilter, null, out var proxy, out var normal, out float lambda)) return false;
+        if (!tree.RayCast(origin, unit, Reach(maxDistance), FiltersNothing ? null : rayFilter, queryTriggers ? rayOutsideTriggers : null,
+                out var proxy, out var normal, out float lambda)) return false;
         hit = MakeHit(proxy, origin, unit, lambda, normal, origin + unit * lambda);
         return true;
     }
@@ -121,7 +126,7 @@ public static class Physics
         var tree = BeginQuery(direction, maxDistance, triggers, layerMask, out var unit);
         if (tree is null) return false;
         JVector position = origin, sweep = unit;
-        if (!tree.SweepCastSphere(MathF.Max(radius, PhysicsSystem.MinimumExtent), position, sweep, Reach(maxDistance), sweepFilter, null,
+        if (!tree.SweepCastSphere(MathF.Max(radius, PhysicsSystem.MinimumExtent), position, sweep, Reach(maxDistance), sweepFilter, SweepPost,
                 out var proxy, out _, out var pointB, out var normal, out float lambda)) return false;
         hit = MakeHit(proxy, origin, unit, lambda, -(Vector3)normal, pointB);
         return true;
@@ -159,7 +164,7 @@ public static class Physics
         if (tree is null) return false;
         CapsuleFrame(point1, point2, out var center, out float halfLength, out var orientation);
         JVector position = center, sweep = unit;
-        if (!tree.SweepCastCapsule(MathF.Max(radius, PhysicsSystem.MinimumExtent), halfLength, orientation, position, sweep, Reach(maxDistance), sweepFilter, null,
+        if (!tree.SweepCastCapsule(MathF.Max(radius, PhysicsSystem.MinimumExtent), halfLength, orientation, position, sweep, Reach(maxDistance), sweepFilter, SweepPost,
                 out var proxy, out _, out var pointB, out var normal, out float lambda)) return false;
         hit = MakeHit(proxy, center, unit, lambda, -(Vector3)normal, pointB);
         return true;
@@ -219,6 +224,11 @@ public static class Physics
     /// <summary>Every layer and triggers too: every shape in the world is acceptable, so the filter can be skipped.</summary>
     private static bool FiltersNothing => queryMask == AllLayers && queryTriggers;
 
+    private static DynamicTree.SweepCastFilterPost SweepPost => queryTriggers ? sweepOutsideTriggers : null;
+
+    private static bool StartsInTrigger(IDynamicTreeProxy proxy, float lambda) =>
+        lambda <= 0f && proxy is IColliderShape shape && shape.Collider.IsTrigger;
+
     private static float Reach(float maxDistance) => float.IsPositiveInfinity(maxDistance) ? float.MaxValue : maxDistance;
 
     private static bool Accepts(IDynamicTreeProxy proxy)
@@ -267,12 +277,14 @@ public static class Physics
     // All-hits collectors record each hit and refuse it, so the search goes on past it.
     private static bool CollectRay(DynamicTree.RayCastResult result)
     {
+        if (StartsInTrigger(result.Entity, result.Lambda)) return false;
         Keep(MakeHit(result.Entity, queryOrigin, queryDirection, result.Lambda, result.Normal, queryOrigin + queryDirection * result.Lambda));
         return false;
     }
 
     private static bool CollectSweep(DynamicTree.SweepCastResult result)
     {
+        if (StartsInTrigger(result.Entity, result.Lambda)) return false;
         Keep(MakeHit(result.Entity, queryOrigin, queryDirection, result.Lambda, -(Vector3)result.Normal, result.PointB));
         return false;
     }

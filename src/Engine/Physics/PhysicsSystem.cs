@@ -281,7 +281,7 @@ internal sealed class PhysicsSystem : EngineSystem
         if (rb is not null) rb.RefreshMass();
         RefreshBodyBounce(c.body, c, rb);
         if (c.IsTrigger) triggers.Add(c);
-        c.body.SetActivationState(true);
+        if (rb is not null) Wake(c.body);
     }
 
     public void RemoveCollider(Collider c)
@@ -343,7 +343,7 @@ internal sealed class PhysicsSystem : EngineSystem
             AddShapes(c);
         }
         c.attached?.RefreshMass();
-        c.body.SetActivationState(true);
+        Wake(c.body);
     }
 
     public void TriggerFlagChanged(Collider c)
@@ -359,7 +359,7 @@ internal sealed class PhysicsSystem : EngineSystem
             triggers.Remove(c);
         }
         c.attached?.RefreshMass();
-        c.body.SetActivationState(true);
+        Wake(c.body);
     }
 
     public void AddJoint(Joint joint)
@@ -380,11 +380,12 @@ internal sealed class PhysicsSystem : EngineSystem
 
     private void RemoveShapes(Collider c)
     {
-        foreach (var shape in c.shapes)
-        {
-            shapesById.Remove(shape.ShapeId);
-            if (shape.RigidBody is not null) c.body.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
-        }
+        foreach (var shape in c.shapes) shapesById.Remove(shape.ShapeId);
+        // A standalone body holds only this collider's shapes (a level mesh may have thousands): drop them at once.
+        if (c.attached is null) c.body.ClearShapes(MassInertiaUpdateMode.Preserve);
+        else
+            foreach (var shape in c.shapes)
+                if (shape.RigidBody is not null) c.body.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
         c.shapes.Clear();
     }
 
@@ -701,8 +702,8 @@ internal sealed class PhysicsSystem : EngineSystem
             if (!ignoredPairs.Remove(key)) return;
             Partners(a).Remove(b);
             Partners(b).Remove(a);
-            a.body?.SetActivationState(true);
-            b.body?.SetActivationState(true);
+            Wake(a.body);
+            Wake(b.body);
         }
     }
 
@@ -741,8 +742,14 @@ internal sealed class PhysicsSystem : EngineSystem
             world.Remove(arbiter);
         }
         EndPair(pair);
-        pair.bodyA?.SetActivationState(true);
-        pair.bodyB?.SetActivationState(true);
+        Wake(pair.bodyA);
+        Wake(pair.bodyB);
+    }
+
+    /// <summary>Wakes a moving body; static bodies stay out of the active set (waking one costs every step).</summary>
+    private static void Wake(RigidBody body)
+    {
+        if (body is not null && body.IsValid && body.MotionType != MotionType.Static) body.SetActivationState(true);
     }
 
     private void WakeAll()
@@ -755,7 +762,7 @@ internal sealed class PhysicsSystem : EngineSystem
         foreach (var pair in contactList)
         {
             if (pair.ended || !pair.Involves(c)) continue;
-            (pair.a == c ? pair.bodyB : pair.bodyA)?.SetActivationState(true);
+            Wake(pair.a == c ? pair.bodyB : pair.bodyA);
         }
     }
 
@@ -816,7 +823,7 @@ internal sealed class PhysicsSystem : EngineSystem
         foreach (var pair in contactList)
         {
             if (pair.ended || !pair.Involves(c)) continue;
-            (pair.a == c ? pair.bodyB : pair.bodyA)?.SetActivationState(true);
+            Wake(pair.a == c ? pair.bodyB : pair.bodyA);
             EndPair(pair);
         }
     }

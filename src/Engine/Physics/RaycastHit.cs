@@ -1,8 +1,8 @@
 namespace Engine.Physics;
 
 /// <summary>
-/// One hit of a ray or shape cast. A cast that starts inside a collider hits it at distance 0, at the start
-/// point, with the normal facing back along the cast direction.
+/// One hit of a ray or shape cast. A cast that starts inside a solid collider hits it at distance 0, at the
+/// start point, with the normal facing back along the cast direction (triggers it starts in are passed over).
 /// </summary>
 public struct RaycastHit
 {

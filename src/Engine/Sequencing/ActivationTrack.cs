@@ -9,7 +9,15 @@ public sealed class ActivationTrack : SequenceTrack
 
     public ActivationEndState EndState { get; set; } = ActivationEndState.Revert;
     public IReadOnlyList<(float Start, float End)> Clips => clips;
-    public override float End => clips.Count == 0 ? 0f : clips.Max(c => c.End);
+    public override float End
+    {
+        get
+        {
+            float end = 0f;
+            foreach (var clip in clips) end = MathF.Max(end, clip.End);
+            return end;
+        }
+    }
 
     public ActivationTrack AddClip(float start, float duration)
     {

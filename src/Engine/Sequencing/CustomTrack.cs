@@ -10,7 +10,15 @@ public sealed class CustomTrack : SequenceTrack
 
     public CustomTrack(GameObject target = null, string name = null) : base(name, target) { }
 
-    public override float End => clips.Count == 0 ? 0f : clips.Max(c => c.Start + c.Duration);
+    public override float End
+    {
+        get
+        {
+            float end = 0f;
+            foreach (var clip in clips) end = MathF.Max(end, clip.Start + clip.Duration);
+            return end;
+        }
+    }
 
     public CustomTrack AddClip(float start, float duration, Func<SequencePlayer, SequenceClipBehaviour> create)
     {

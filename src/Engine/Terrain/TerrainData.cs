@@ -44,6 +44,9 @@ public sealed class TerrainData
 
     public event Action<TerrainData> HeightsChanged;
 
+    /// <summary>Raised when layer weights are written or a layer is added.</summary>
+    public event Action<TerrainData> AlphamapsChanged;
+
     /// <summary>Adds a surface layer; the first one covers the whole map, later ones start at weight 0.</summary>
     public int AddLayer(TerrainLayer layer)
     {
@@ -57,6 +60,7 @@ public sealed class TerrainData
         }
         alphas = grown;
         layers.Add(layer);
+        AlphamapsChanged?.Invoke(this);
         return count;
     }
 
@@ -143,6 +147,7 @@ public sealed class TerrainData
                 int cell = cz * AlphamapWidth + cx;
                 for (int l = 0; l < given; l++) alphas[cell * count + l] = Math.Max(0f, block[z, x, l]);
             }
+        AlphamapsChanged?.Invoke(this);
     }
 
     /// <summary>The surface in local coordinates, one quad per pair of samples, facing up.</summary>

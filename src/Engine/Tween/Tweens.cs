@@ -33,16 +33,18 @@ public static class Tweens
     {
         var system = TweenSystem.Instance;
         if (system is null) return;
-        foreach (var t in system.Running)
-            if (t.Target == target) t.Cancel();
+        var running = system.Running;
+        for (int i = 0; i < running.Count; i++)
+            if (running[i].Target == target) running[i].Cancel();
     }
 
     public static bool IsTweening(GameObject target)
     {
         var system = TweenSystem.Instance;
         if (system is null) return false;
-        foreach (var t in system.Running)
-            if (t.Target == target && !t.IsDone) return true;
+        var running = system.Running;
+        for (int i = 0; i < running.Count; i++)
+            if (running[i].Target == target && !running[i].IsDone) return true;
         return false;
     }
 }

@@ -63,9 +63,11 @@ public sealed class RectTransform : Component
         var size = max - min + sizeDelta;
         var pivotInParent = min + (max - min) * pivot + anchoredPosition;
         rect = new Rect(-pivot * size, size);
-        var scale = Transform.LocalScale;
-        float angle = Transform.LocalEulerAngles.Z * MathF.PI / 180f;
-        var local = Matrix3x2.CreateScale(scale.X, scale.Y) * Matrix3x2.CreateRotation(angle) * Matrix3x2.CreateTranslation(pivotInParent);
+        var t = Transform;
+        var scale = t.LocalScale;
+        var local = Matrix3x2.CreateScale(scale.X, scale.Y);
+        if (!t.LocalRotation.IsIdentity) local *= Matrix3x2.CreateRotation(t.LocalEulerAngles.Z * MathF.PI / 180f);
+        local *= Matrix3x2.CreateTranslation(pivotInParent);
         SetMatrix(local * parentToCanvas);
     }
 

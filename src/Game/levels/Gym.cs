@@ -49,6 +49,7 @@ public static class Gym
         Pool();
 
         GymScenery.Build();
+        GymPatrol.Build();
         GymHud.Build();
     }
 

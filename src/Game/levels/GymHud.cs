@@ -47,6 +47,8 @@ public static class GymHud
         TouchButton(canvas, "Fire", new Vector2(-260f, 60f));
         TouchButton(canvas, "Jump", new Vector2(-260f, 170f));
 
+        WorldSign();
+
         var display = canvas.GameObject.AddComponent<GymHudReadout>();
         display.speaker = speaker;
         display.gainText = readout;
@@ -54,6 +56,24 @@ public static class GymHud
         display.healthBar = bar;
         display.button = button;
         display.volume = slider;
+    }
+
+    /// <summary>A panel standing in the scene: a world-space canvas a metre and a half wide above the speaker.</summary>
+    private static void WorldSign()
+    {
+        var canvas = new GameObject("Speaker Sign").AddComponent<Canvas>();
+        canvas.RenderMode = CanvasRenderMode.WorldSpace;
+        canvas.RectTransform.SizeDelta = new Vector2(150f, 40f);
+        canvas.Transform.Position = SpeakerPosition + new Vector3(0f, 1.4f, 0f);
+        canvas.Transform.LocalScale = new Vector3(0.01f, 0.01f, 0.01f);
+        canvas.GameObject.AddComponent<Image>().Color = new Color(0.1f, 0.12f, 0.16f, 0.8f);
+        var label = new GameObject("Label", canvas.Transform).AddComponent<RectTransform>();
+        label.Stretch();
+        var text = label.GameObject.AddComponent<Text>();
+        text.Value = "<b>HUM</b> source";
+        text.FontSize = 22;
+        text.Color = new Color(1f, 0.85f, 0.3f);
+        text.Alignment = TextAnchor.MiddleCenter;
     }
 
     private static AudioSource Speaker()

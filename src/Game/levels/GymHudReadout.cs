@@ -35,8 +35,9 @@ public sealed class GymHudReadout : Behaviour
         {
             var system = AudioSystem.Instance;
             if (system is null || !speaker.IsAlive()) return 0f;
-            foreach (var voice in system.Voices)
-                if (voice.Source == speaker) return voice.Gain;
+            var voices = system.Voices;
+            for (int i = 0; i < voices.Count; i++)
+                if (voices[i].Source == speaker) return voices[i].Gain;
             return 0f;
         }
     }

@@ -74,4 +74,23 @@ public class UIPixelTests : RenderTest
                 if (picture.Brightness(x, y) > 200) lit++;
         Assert.InRange(lit, 150, 4000);
     }
+
+    [WindowFact]
+    public void A_world_space_canvas_stands_in_the_scene_and_hides_behind_nearer_objects()
+    {
+        MakeCamera(Vector3.Zero);
+        var canvas = new GameObject("Sign").AddComponent<Canvas>();
+        canvas.RenderMode = CanvasRenderMode.WorldSpace;
+        canvas.RectTransform.SizeDelta = new Vector2(100f, 100f);
+        canvas.Transform.Position = new Vector3(0f, 0f, 5f);
+        canvas.Transform.LocalScale = new Vector3(0.02f, 0.02f, 0.02f);
+        canvas.GameObject.AddComponent<Image>().Color = Color.Red;
+        // A box in front of the sign's right half.
+        MakeBox(new Vector3(1f, 0f, 3f), new Vector3(1f, 4f, 0.2f), Unlit(Color.Blue));
+        Runtime.Step(1f / 60f);
+        var picture = Shoot();
+        Assert.True(RedShare(picture, Width / 2 - 30, Height / 2 - 10, 20, 20) > 0.95f, picture.Describe(Width / 2 - 20, Height / 2));
+        Assert.True(picture[Width / 2 + 50, Height / 2].B > 200, picture.Describe(Width / 2 + 50, Height / 2));
+        Assert.Equal(0f, RedShare(picture, 0, 0, Width, 40));
+    }
 }

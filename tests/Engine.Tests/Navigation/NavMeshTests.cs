@@ -69,6 +69,27 @@ public class NavMeshTests : EngineTest
         Assert.False(mesh.CalculatePath(new Vector3(0f, 0f, 0f), new Vector3(0f, 1f, -5f), path));
     }
 
+    [Theory]
+    [InlineData(30f, true)]
+    [InlineData(40f, true)]
+    [InlineData(55f, false)]
+    public void RampsSteeperThanTheMaximumSlopeAreNotWalked(float degrees, bool walkable)
+    {
+        // A ramp climbing 2.5 m northward from z = 2 to a platform; the only way up.
+        var input = Floor();
+        float rise = 2.5f, run = rise / MathF.Tan(degrees * Rotation.Deg2Rad);
+        var a = new Vector3(-2f, 0f, 2f);
+        var b = new Vector3(2f, 0f, 2f);
+        var c = new Vector3(2f, rise, 2f + run);
+        var d = new Vector3(-2f, rise, 2f + run);
+        input.AddTriangle(a, d, c);
+        input.AddTriangle(a, c, b);
+        input.AddBox(new Vector3(0f, rise / 2f, 2f + run + 2f), new Vector3(4f, rise, 4f));
+        var mesh = NavMesh.Bake(Settings, input);
+        var path = new NavMeshPath();
+        Assert.Equal(walkable, mesh.CalculatePath(new Vector3(0f, 0f, -3f), new Vector3(0f, rise, 2f + run + 2f), path));
+    }
+
     [Fact]
     public void SamplingFindsTheNearestWalkablePoint()
     {

@@ -176,4 +176,22 @@ public class MovementTests : PhysicsTest
         Assert.True(body.Transform.Position.X > 0f, "crossed many triangles: x " + body.Transform.Position.X);
         Assert.InRange(MathF.Sqrt(body.Velocity.X * body.Velocity.X + body.Velocity.Z * body.Velocity.Z), 4.9f, 5.1f);
     }
+
+    [Fact]
+    public void A_kinematic_platform_driven_by_its_velocity_moves_its_object_and_carries_riders()
+    {
+        Ground();
+        var platform = DynamicBox("Belt", new Vector3(0, 1, 0), new Vector3(4, 0.5f, 4));
+        platform.IsKinematic = true;
+        var rider = DynamicBox("Rider", new Vector3(0, 1.75f, 0), Vector3.One);
+        Seconds(1f);
+        platform.Velocity = new Vector3(1, 0, 0);
+        Seconds(2f);
+        platform.Velocity = Vector3.Zero;
+        Seconds(0.5f);
+
+        Assert.InRange(platform.Transform.Position.X, 1.95f, 2.05f);
+        Assert.InRange(rider.Position.X, 1.8f, 2.1f);
+        Assert.InRange(rider.Position.Y, 1.7f, 1.8f);
+    }
 }

@@ -34,6 +34,7 @@ public class QueryTests : PhysicsTest
         { "triggers on", Vector3.Zero, Vector3.UnitX, 100f, QueryTriggers.Collide, Physics.AllLayers, "Zone", 2f },
         { "mask skips the wall", Vector3.Zero, Vector3.UnitX, 100f, QueryTriggers.Ignore, Spheres, "Ball", 9.5f },
         { "unnormalised direction", Vector3.Zero, new Vector3(3, 0, 0), 100f, QueryTriggers.Ignore, Physics.AllLayers, "Wall", 5f },
+        { "from inside a trigger, triggers on", new Vector3(2.5f, 0, 0), Vector3.UnitX, 100f, QueryTriggers.Collide, Physics.AllLayers, "Wall", 2.5f },
         { "too short", Vector3.Zero, Vector3.UnitX, 4.9f, QueryTriggers.Ignore, Physics.AllLayers, null, 0f },
         { "infinite reach", new Vector3(7, 0, 0), Vector3.UnitX, float.PositiveInfinity, QueryTriggers.Ignore, Physics.AllLayers, "Ball", 2.5f },
         { "zero direction", Vector3.Zero, Vector3.Zero, 100f, QueryTriggers.Collide, Physics.AllLayers, null, 0f },
@@ -59,7 +60,7 @@ public class QueryTests : PhysicsTest
     }
 
     [Fact]
-    public void A_ray_starting_inside_hits_at_distance_zero_facing_back()
+    public void Casts_starting_inside_a_solid_hit_it_at_distance_zero_and_pass_over_a_trigger_they_start_in()
     {
         Assert.True(Physics.Raycast(new Vector3(5.5f, 0, 0), Vector3.UnitX, out var hit, 10f, QueryTriggers.Ignore));
         Assert.Equal("Wall", hit.Collider.Name);
@@ -70,6 +71,13 @@ public class QueryTests : PhysicsTest
         Assert.True(Physics.SphereCast(new Vector3(5.5f, 0, 0), 0.2f, Vector3.UnitZ, out hit, 10f, QueryTriggers.Ignore));
         Assert.Equal(0f, hit.Distance);
         Assert.Equal(-Vector3.UnitZ, hit.Normal);
+
+        // A trigger the cast starts in is a region, not a hit: the cast goes on to what lies ahead.
+        Assert.True(Physics.SphereCast(new Vector3(2.5f, 0, 0), 0.25f, Vector3.UnitX, out hit, 10f, QueryTriggers.Collide));
+        Assert.Equal("Wall", hit.Collider.Name);
+        Assert.True(Physics.CapsuleCast(new Vector3(2.5f, -0.2f, 0), new Vector3(2.5f, 0.2f, 0), 0.2f, Vector3.UnitX, out hit, 10f, QueryTriggers.Collide));
+        Assert.Equal("Wall", hit.Collider.Name);
+        Assert.Equal(new[] { "Wall", "Ball" }, Physics.RaycastAll(new Vector3(2.5f, 0, 0), Vector3.UnitX, 100f, QueryTriggers.Collide).Select(h => h.Collider.Name));
     }
 
     [Fact]

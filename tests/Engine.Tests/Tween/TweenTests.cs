@@ -91,6 +91,21 @@ public class TweenTests : EngineTest
     }
 
     [Fact]
+    public void A_fade_of_a_rendered_object_changes_its_own_material_and_leaves_the_shared_one()
+    {
+        var shared = new Engine.Rendering.Material { Color = new Color(1f, 0.5f, 0.25f, 1f) };
+        var box = Engine.Rendering.Primitives.CreateObject(Engine.Rendering.PrimitiveType.Box);
+        var renderer = box.GetComponent<Engine.Rendering.MeshRenderer>();
+        renderer.SharedMaterial = shared;
+        Tweens.Fade(box, 0f, 0.5f).SetDelay(3f).SetOnComplete("CleanUp");
+        Step(180 + 15);
+        Assert.Equal(0.5f, renderer.SharedMaterial.Color.A, 2);
+        Assert.Equal(Engine.Rendering.RenderMode.AlphaBlend, renderer.SharedMaterial.RenderMode);
+        Assert.Equal(1f, shared.Color.A);
+        Assert.Equal(0.5f, renderer.SharedMaterial.Color.G);
+    }
+
+    [Fact]
     public void Cancelled_tweens_and_tweens_of_destroyed_objects_stop_without_a_message()
     {
         var listener = obj.AddComponent<CleanUpListener>();
