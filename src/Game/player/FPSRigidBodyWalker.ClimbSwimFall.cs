@@ -245,8 +245,9 @@ public partial class FPSRigidBodyWalker
     protected override void OnCollisionStay(Collision collision)
     {
         float limit = CapsuleBottom + capsuleCheckRadius;
-        foreach (var contact in collision.Contacts)
+        for (int i = 0; i < collision.ContactCount; i++)
         {
+            var contact = collision.GetContact(i);
             if (contact.Point.Y >= limit) continue;
             lowpos = MathF.Min(lowpos, contact.Point.Y);
             capsuleTooSteep = VectorMath.Angle(contact.Normal, Vector3.UnitY) > slopeLimit && !inWater
