@@ -268,12 +268,7 @@ public static class Runtime
         if (parent is not null) root.Transform.SetParent(parent, keepWorldPose);
         else scene?.AddRoot(root);
         if (scene is null) return;
-        // While a scene builds, a copy is active like any new object (queries find it); the build's passes wake it.
-        if (IsBuildingScene)
-        {
-            RefreshFlags(root.Transform);
-            return;
-        }
+        // While a scene builds this only marks the copy active, as a new object is; it wakes with the scene's passes.
         ActivateSubtree(root);
     }
 

@@ -47,10 +47,32 @@ public sealed class Canvas : Behaviour
         }
     }
 
+    /// <summary>A screen point in canvas units; for a world-space canvas, where the main camera's ray through it meets the canvas (NaN when it does not).</summary>
     public Vector2 ScreenToCanvas(Vector2 screen)
     {
+        if (RenderMode == CanvasRenderMode.WorldSpace)
+            return TryWorldHit(screen, out var point, out _) ? point : new Vector2(float.NaN, float.NaN);
         float s = ScaleFactor;
         return new Vector2(screen.X / s, (Screen.Height - screen.Y) / s);
+    }
+
+    /// <summary>Where the main camera's ray through a screen point meets this canvas's plane, and how far along the ray.</summary>
+    internal bool TryWorldHit(Vector2 screen, out Vector2 canvasPoint, out float distance)
+    {
+        canvasPoint = default;
+        distance = 0f;
+        var camera = Camera.Main;
+        if (camera is null) return false;
+        var ray = camera.ScreenPointToRay(new Vector3(screen, 0f));
+        var t = Transform;
+        var normal = t.Forward;
+        float facing = Vector3.Dot(ray.Direction, normal);
+        if (MathF.Abs(facing) < 1e-6f) return false;
+        distance = Vector3.Dot(t.Position - ray.Origin, normal) / facing;
+        if (distance < 0f) return false;
+        var local = t.InverseTransformPoint(ray.GetPoint(distance));
+        canvasPoint = new Vector2(local.X, local.Y);
+        return true;
     }
 
     protected override void Awake() => UISystem.EnsureRect(GameObject);

@@ -28,19 +28,24 @@ public sealed class OnScreenButton : OnScreenControl, IPointerDownHandler, IPoin
     public void OnPointerDown(PointerEventData eventData)
     {
         pressCount++;
-        Input.SetVirtualButton(ButtonName, true);
+        Hold(true);
     }
 
     public void OnPointerUp(PointerEventData eventData)
     {
         pressCount = Math.Max(0, pressCount - 1);
-        if (pressCount == 0) Input.SetVirtualButton(ButtonName, false);
+        if (pressCount == 0) Hold(false);
     }
 
     protected override void Release()
     {
         if (pressCount == 0) return;
         pressCount = 0;
-        Input.SetVirtualButton(ButtonName, false);
+        Hold(false);
+    }
+
+    private void Hold(bool held)
+    {
+        if (!string.IsNullOrEmpty(ButtonName)) Input.SetVirtualButton(ButtonName, held);
     }
 }

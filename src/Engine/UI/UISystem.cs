@@ -154,7 +154,10 @@ public sealed class UISystem : EngineSystem
             if (components[i] is Graphic g && g.IsActiveAndEnabled) into.Add(g);
     }
 
-    /// <summary>The top-most element under a screen point (pixels from the top-left) that catches pointers, or null.</summary>
+    /// <summary>
+    /// The top-most element under a screen point (pixels from the top-left) that catches pointers, or null:
+    /// overlay canvases first (highest sorting order on top), then the nearest world-space canvas the main camera sees there.
+    /// </summary>
     public GameObject Raycast(Vector2 screen)
     {
         SortCanvases();
@@ -162,17 +165,36 @@ public sealed class UISystem : EngineSystem
         {
             var canvas = canvases[c];
             if (!canvas.IsAlive() || !canvas.IsRoot || canvas.RenderMode != CanvasRenderMode.ScreenSpaceOverlay) continue;
-            var point = canvas.ScreenToCanvas(screen);
-            var list = canvas.drawList;
-            for (int i = list.Count - 1; i >= 0; i--)
-            {
-                var g = list[i];
-                if (!g.IsAlive() || !g.RaycastTarget || !g.IsActiveAndEnabled) continue;
-                if (!g.HitsLocalPoint(g.RectTransform.CanvasToLocal(point))) continue;
-                if (!CanvasGroup.AllowsRaycasts(g.GameObject)) continue;
-                if (RectMask.ClipOf(g.GameObject, out var clip) && !clip.Contains(point)) continue;
-                return g.GameObject;
-            }
+            var hit = HitIn(canvas, canvas.ScreenToCanvas(screen));
+            if (hit is not null) return hit;
+        }
+        GameObject nearest = null;
+        float nearestDistance = float.PositiveInfinity;
+        for (int c = 0; c < canvases.Count; c++)
+        {
+            var canvas = canvases[c];
+            if (!canvas.IsAlive() || !canvas.IsRoot || canvas.RenderMode != CanvasRenderMode.WorldSpace) continue;
+            if (!canvas.TryWorldHit(screen, out var point, out float distance) || distance >= nearestDistance) continue;
+            var hit = HitIn(canvas, point);
+            if (hit is null) continue;
+            nearest = hit;
+            nearestDistance = distance;
+        }
+        return nearest;
+    }
+
+    /// <summary>The last-drawn graphic of a canvas that catches a canvas point.</summary>
+    private static GameObject HitIn(Canvas canvas, Vector2 point)
+    {
+        var list = canvas.drawList;
+        for (int i = list.Count - 1; i >= 0; i--)
+        {
+            var g = list[i];
+            if (!g.IsAlive() || !g.RaycastTarget || !g.IsActiveAndEnabled) continue;
+            if (!g.HitsLocalPoint(g.RectTransform.CanvasToLocal(point))) continue;
+            if (!CanvasGroup.AllowsRaycasts(g.GameObject)) continue;
+            if (RectMask.ClipOf(g.GameObject, out var clip) && !clip.Contains(point)) continue;
+            return g.GameObject;
         }
         return null;
     }

@@ -75,9 +75,17 @@ public partial class PauseManager : Behaviour
     public void RestartButton()
     {
         Time.TimeScale = 1f;
-        toggleObjectsWhenLoadingStarted?.Invoke(false);
+        RaiseLoadingStarted();
         if (fpsPlayer_ref.IsAlive()) fpsPlayer_ref.RestartMap();
         Prefs.SetInt(FPSPlayer.LastLoadedSceneKey, -1);
+    }
+
+    /// <summary>Tells the live scene's listeners that a level load starts; listeners of destroyed objects are skipped.</summary>
+    public static void RaiseLoadingStarted()
+    {
+        if (toggleObjectsWhenLoadingStarted is null) return;
+        foreach (var listener in toggleObjectsWhenLoadingStarted.GetInvocationList())
+            if (listener.Target is not EngineObject owner || owner.IsAlive()) ((Action<bool>)listener)(false);
     }
 
     private void ShowUI(bool on)

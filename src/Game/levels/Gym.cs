@@ -48,6 +48,7 @@ public static class Gym
         Tower();
         Pool();
 
+        GymPlayerBody.Build();
         GymScenery.Build();
         GymPatrol.Build();
         GymHud.Build();

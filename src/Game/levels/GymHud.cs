@@ -49,7 +49,12 @@ public static class GymHud
 
         WorldSign();
 
+        var clickSound = canvas.GameObject.AddComponent<AudioSource>();
+        clickSound.PlayOnAwake = false;
+
         var display = canvas.GameObject.AddComponent<GymHudReadout>();
+        display.clickSource = clickSound;
+        display.clickClip = Click();
         display.speaker = speaker;
         display.gainText = readout;
         display.clicksText = clicks;
@@ -99,6 +104,14 @@ public static class GymHud
         var air = Synth.Gain(Synth.LowPass(Synth.Noise(2.2f, seed: 5), 900f), 0.15f);
         var mix = Synth.Normalize(Synth.Mix(body, fifth, air), 0.7f);
         return Synth.ToClip("Hum", Synth.LoopSeam(mix, 0.2f));
+    }
+
+    /// <summary>An interface click: a few milliseconds of bright noise over a short high blip.</summary>
+    public static AudioClip Click()
+    {
+        var tick = Synth.Decay(Synth.HighPass(Synth.Noise(0.04f, seed: 9), 2500f), 0.006f);
+        var blip = Synth.Decay(Synth.Gain(Synth.Tone(1800f, 0.04f, Waveform.Triangle), 0.4f), 0.01f);
+        return Synth.ToClip("Click", Synth.Normalize(Synth.Mix(tick, blip), 0.8f));
     }
 
     private static RectTransform Panel(Canvas canvas, string name, Vector2 corner, Vector2 offset, Vector2 size)

@@ -13,6 +13,8 @@ public sealed class GymHudReadout : Behaviour
     public Image healthBar;
     public Button button;
     public Slider volume;
+    public AudioSource clickSource;
+    public AudioClip clickClip;
     public int clicks;
 
     private float shownGain = -1f;
@@ -25,6 +27,7 @@ public sealed class GymHudReadout : Behaviour
     private void Clicked()
     {
         clicks++;
+        if (clickSource.IsAlive()) clickSource.PlayOneShot(clickClip);
         if (clicksText.IsAlive()) clicksText.Value = "Clicks: " + Invariant.ToString(clicks);
     }
 

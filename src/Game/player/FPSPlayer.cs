@@ -114,7 +114,6 @@ public partial class FPSPlayer : Behaviour, IDamageable
     public GameObject thirstGuiObjInstance;
     public ThirstText ThirstText;
     public ThirstText[] ThirstText2;
-    public GameObject miniMapCanvasObj;
 
     public bool allowBulletTime = true;
     public float bulletTimeSpeed = 0.35f;

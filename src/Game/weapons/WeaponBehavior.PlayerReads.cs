@@ -30,6 +30,9 @@ public partial class WeaponBehavior
     public float reloadLastStartTime = -16f;
     public Vector3 weaponLookDirection = Vector3.UnitZ;
 
+    /// <summary>Shade the held weapon by a ray toward the light; the camera set-up chooses it.</summary>
+    public bool shadeWeapon;
+
     /// <summary>Shows the scope's see-through material while aiming.</summary>
     public virtual void SetScopeMaterialWhenZoomed(bool zoomed)
     {

@@ -93,4 +93,23 @@ public class UIPixelTests : RenderTest
         Assert.True(picture[Width / 2 + 50, Height / 2].B > 200, picture.Describe(Width / 2 + 50, Height / 2));
         Assert.Equal(0f, RedShare(picture, 0, 0, Width, 40));
     }
+
+    [WindowFact]
+    public void A_raw_image_shows_a_camera_s_render_texture_the_right_way_up()
+    {
+        MakeCamera(new Vector3(0f, 0f, -100f));
+        var monitor = MakeCamera(Vector3.Zero, tag: "Untagged");
+        monitor.TargetTexture = new Engine.Rendering.RenderTexture(64, 64);
+        MakeBox(new Vector3(0f, 1.2f, 5f), new Vector3(6f, 2f, 1f), Unlit(Color.Red));
+        var canvas = new GameObject("Canvas").AddComponent<Canvas>();
+        var rt = new GameObject("Screen", canvas.Transform).AddComponent<RectTransform>();
+        rt.Place(Vector2.Zero, new Vector2(20f, 20f), new Vector2(100f, 100f));
+        rt.GameObject.AddComponent<RawImage>().Texture = monitor.TargetTexture;
+        Runtime.Step(1f / 60f);
+        Shoot();
+        var picture = Shoot();
+        // The image spans x 20..120 and, from the top, y 120..220: the box shows in its upper half only.
+        Assert.True(RedShare(picture, 40, 130, 60, 30) > 0.9f, picture.Describe(70, 140));
+        Assert.True(RedShare(picture, 40, 180, 60, 30) < 0.05f, picture.Describe(70, 200));
+    }
 }

@@ -96,6 +96,27 @@ public class SceneTests : EngineTest
     }
 
     [Fact]
+    public void CopiesMadeWhileASceneBuildsAreActiveAndFoundButWakeWithTheScene()
+    {
+        CallRecorder.Journal.Clear();
+        var template = GameObject.Template("Rig");
+        new GameObject("Eyes", template.Transform) { Tag = "MainCamera" }.AddComponent<CallRecorder>().label = "eyes";
+        GameObject found = null;
+        bool active = false;
+        SceneManager.AddToBuild("level", () =>
+        {
+            var rig = EngineObject.Instantiate(template, Vector3.Zero, Quaternion.Identity);
+            active = rig.ActiveInHierarchy;
+            found = GameObject.FindWithTag("MainCamera");
+            Assert.Empty(CallRecorder.Journal);
+        });
+        SceneManager.LoadNow("level");
+        Assert.True(active);
+        Assert.Equal("Eyes", found?.Name);
+        Assert.Equal(new[] { "eyes.Awake", "eyes.OnEnable" }, CallRecorder.Journal);
+    }
+
+    [Fact]
     public void FindsByNameTagAndType()
     {
         LoadScene(() =>

@@ -135,6 +135,38 @@ public class PointerTests : UIFixture
         Assert.True(Log.Contains("boom"));
     }
 
+    private static Canvas WorldPanel(string name, float z, List<string> clicks)
+    {
+        var canvas = new GameObject(name).AddComponent<Canvas>();
+        canvas.RenderMode = CanvasRenderMode.WorldSpace;
+        canvas.RectTransform.SizeDelta = new Vector2(100f, 100f);
+        canvas.Transform.Position = new Vector3(0f, 0f, z);
+        canvas.Transform.LocalScale = new Vector3(0.02f, 0.02f, 0.02f);
+        var button = MakeButton(name + " Button", canvas, Vector2.Zero, new Vector2(100f, 100f), clicks);
+        button.GetComponent<RectTransform>().Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(100f, 100f));
+        return canvas;
+    }
+
+    [Fact]
+    public void World_space_canvases_take_pointers_through_the_main_camera_nearest_first_and_under_the_overlay()
+    {
+        var eye = new GameObject("Eye") { Tag = Engine.Rendering.Camera.MainCameraTag };
+        eye.AddComponent<Engine.Rendering.Camera>();
+        var far = WorldPanel("Far", 8f, clicks);
+        var near = WorldPanel("Near", 5f, clicks);
+        Tap(new Vector2(640f, 360f));
+        near.Transform.Position = new Vector3(0f, 3f, 5f);
+        Step();
+        Tap(new Vector2(640f, 360f));
+        // Off to the side, the near panel's plane is hit but none of its elements.
+        Tap(new Vector2(40f, 360f));
+        var overlay = MakeCanvas();
+        MakeButton("Overlay", overlay, new Vector2(600f, 320f), new Vector2(80f, 80f), clicks);
+        Tap(new Vector2(640f, 360f));
+        Assert.Equal(new[] { "Near Button", "Far Button", "Overlay" }, clicks);
+        Assert.True(Vector2.Distance(Vector2.Zero, far.ScreenToCanvas(new Vector2(640f, 360f))) < 1e-3f);
+    }
+
     private sealed class Recorder : Behaviour, IPointerEnterHandler, IPointerExitHandler
     {
         public readonly List<string> Events = new();

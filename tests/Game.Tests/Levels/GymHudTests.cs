@@ -26,15 +26,16 @@ public class GymHudTests : CoreTest
     public void The_humming_speaker_loops_and_its_gain_falls_as_the_camera_moves_away()
     {
         var camera = GameObject.FindWithTag(Camera.MainCameraTag).Transform;
-        // The player's camera rig would carry the camera back to the player.
-        camera.GameObject.GetComponent<Game.Player.CameraControl>().Enabled = false;
         Step(5);
         var voice = Assert.Single(output.Playing, v => v.Clip.Name == "Hum");
         var gains = new List<float>();
+        // The camera follows the player's body: the body moves and the camera settles where it follows.
+        var body = GameObject.FindWithTag("Player")?.Transform ?? camera;
+        var eyes = camera.Position - body.Position;
         for (int i = 0; i < 4; i++)
         {
-            camera.Position = GymHud.SpeakerPosition + new Vector3(0f, 0f, -3f - 5f * i);
-            Step(2);
+            body.Position = GymHud.SpeakerPosition + new Vector3(0f, 0f, -3f - 5f * i) - eyes;
+            Step(30);
             gains.Add(voice.Gain);
         }
         for (int i = 1; i < gains.Count; i++) Assert.True(gains[i] < gains[i - 1], string.Join(", ", gains));
@@ -52,6 +53,8 @@ public class GymHudTests : CoreTest
         Press(new Vector2(1280f - 20f - 300f + 14f + 136f, 20f + 12f + 22f));
         Press(new Vector2(1280f - 20f - 300f + 14f + 136f, 20f + 12f + 22f));
         Assert.Equal(2, Hud.clicks);
+        // The hum, then one click sound per press.
+        Assert.Equal(1 + 2, output.BegunCount);
         Assert.Equal("Clicks: 2", Hud.clicksText.Value);
 
         // The slider's left quarter.

@@ -26,6 +26,7 @@ public abstract class PlayerBodyTest : PlayerTest
     {
         base.Dispose();
         Platform.Connection = previousConnection;
+        Resources.Clear();
         FPSPlayer.isConnected = false;
     }
 
