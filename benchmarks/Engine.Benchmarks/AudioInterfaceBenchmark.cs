@@ -72,8 +72,7 @@ public static class AudioInterfaceBenchmark
         }
         var canvas = new GameObject("Canvas").AddComponent<Canvas>();
         canvas.GameObject.AddComponent<CanvasScaler>();
-        var grid = new GameObject("Grid", canvas.Transform).AddComponent<RectTransform>();
-        grid.Stretch(20f, 20f, 20f, 20f);
+        var grid = RectTransform.CreateStretched("Grid", canvas.Transform, 20f, 20f, 20f, 20f);
         var layout = grid.GameObject.AddComponent<GridLayoutGroup>();
         layout.CellSize = new Vector2(110f, 60f);
         layout.Spacing = new Vector2(10f, 8f);
@@ -82,13 +81,11 @@ public static class AudioInterfaceBenchmark
             var cell = new GameObject("Cell " + i, grid.Transform).AddComponent<RectTransform>();
             cell.GameObject.AddComponent<Image>();
             cell.GameObject.AddComponent<Button>();
-            var icon = new GameObject("Icon", cell.Transform).AddComponent<RectTransform>();
-            icon.Place(new Vector2(0f, 0.5f), new Vector2(6f, 0f), new Vector2(40f, 40f), new Vector2(0f, 0.5f));
+            var icon = RectTransform.Create("Icon", cell.Transform, new Vector2(0f, 0.5f), new Vector2(6f, 0f), new Vector2(40f, 40f), new Vector2(0f, 0.5f));
             var image = icon.GameObject.AddComponent<Image>();
             image.Type = ImageType.Filled;
             image.FillAmount = 0.6f;
-            var label = new GameObject("Label", cell.Transform).AddComponent<RectTransform>();
-            label.Stretch(50f, 0f, 0f, 0f);
+            var label = RectTransform.CreateStretched("Label", cell.Transform, 50f);
             label.GameObject.AddComponent<Text>().Value = "Item " + i;
         }
     }

@@ -65,7 +65,11 @@ public sealed class TweenSystem : EngineSystem
         switch (t.kind)
         {
             case TweenKind.MoveTo:
-                t.from = t.Target.Transform.Position;
+                t.rect = t.Target.GetComponent<RectTransform>();
+                t.from = t.rect is not null ? new Vector3(t.rect.AnchoredPosition, 0f) : t.Target.Transform.Position;
+                break;
+            case TweenKind.MoveBy:
+                t.rect = t.Target.GetComponent<RectTransform>();
                 break;
             case TweenKind.Fade:
                 t.fromAlpha = AlphaTargets.Read(t.Target);
@@ -79,10 +83,14 @@ public sealed class TweenSystem : EngineSystem
         {
             case TweenKind.MoveBy:
                 // Moves add up, so several on one object (or a move beside physics) combine.
-                t.Target.Transform.Position += t.to * (eased - t.lastEased);
+                var step = t.to * (eased - t.lastEased);
+                if (t.rect is not null) t.rect.AnchoredPosition += new Vector2(step.X, step.Y);
+                else t.Target.Transform.Position += step;
                 break;
             case TweenKind.MoveTo:
-                t.Target.Transform.Position = Vector3.Lerp(t.from, t.to, eased);
+                var at = Vector3.Lerp(t.from, t.to, eased);
+                if (t.rect is not null) t.rect.AnchoredPosition = new Vector2(at.X, at.Y);
+                else t.Target.Transform.Position = at;
                 break;
             case TweenKind.Fade:
                 AlphaTargets.Write(t.Target, t.fromAlpha + (t.toAlpha - t.fromAlpha) * eased);

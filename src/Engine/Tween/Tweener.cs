@@ -2,7 +2,8 @@ namespace Engine.Tween;
 
 /// <summary>
 /// One running tween. Settings chain: <c>Tweens.MoveBy(obj, up, 1f).SetDelay(0.5f).SetEase(Ease.OutQuad).SetOnComplete("Landed")</c>.
-/// Progress uses scaled game time unless told to ignore the time scale.
+/// Progress uses scaled game time unless told to ignore the time scale. Moves of an interface element move
+/// its anchored position (canvas units, x and y of the vector).
 /// </summary>
 public sealed class Tweener
 {
@@ -13,6 +14,7 @@ public sealed class Tweener
     internal float lastEased;
     internal bool started;
     internal Action<float> onUpdate;
+    internal Engine.UI.RectTransform rect;
 
     internal Tweener(GameObject target, TweenKind kind, float duration)
     {

@@ -3,7 +3,7 @@ namespace Engine.Tween;
 /// <summary>Starts tweens: moves by an offset or to a point, fades, and plain values. Any number run at once on one object.</summary>
 public static class Tweens
 {
-    /// <summary>Moves the object's world position by <paramref name="offset"/> over <paramref name="time"/> seconds.</summary>
+    /// <summary>Moves the object's world position (an interface element's anchored position) by <paramref name="offset"/> over <paramref name="time"/> seconds.</summary>
     public static Tweener MoveBy(GameObject target, Vector3 offset, float time)
     {
         ArgumentNullException.ThrowIfNull(target);

@@ -36,6 +36,22 @@ public sealed class RectTransform : Component
 
     public RectTransform ParentRect => Transform.Parent?.GameObject.GetComponent<RectTransform>();
 
+    /// <summary>A new element under <paramref name="parent"/>, placed as <see cref="Place"/> does.</summary>
+    public static RectTransform Create(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size, Vector2? pivot = null)
+    {
+        var rt = new GameObject(name, parent).AddComponent<RectTransform>();
+        rt.Place(anchor, position, size, pivot);
+        return rt;
+    }
+
+    /// <summary>A new element under <paramref name="parent"/> covering it, less the margins.</summary>
+    public static RectTransform CreateStretched(string name, Transform parent, float left = 0f, float bottom = 0f, float right = 0f, float top = 0f)
+    {
+        var rt = new GameObject(name, parent).AddComponent<RectTransform>();
+        rt.Stretch(left, bottom, right, top);
+        return rt;
+    }
+
     /// <summary>Stretches over the whole parent with the given margins.</summary>
     public void Stretch(float left = 0f, float bottom = 0f, float right = 0f, float top = 0f)
     {

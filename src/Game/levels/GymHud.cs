@@ -72,9 +72,7 @@ public static class GymHud
         canvas.Transform.Position = SpeakerPosition + new Vector3(0f, 1.4f, 0f);
         canvas.Transform.LocalScale = new Vector3(0.01f, 0.01f, 0.01f);
         canvas.GameObject.AddComponent<Image>().Color = new Color(0.1f, 0.12f, 0.16f, 0.8f);
-        var label = new GameObject("Label", canvas.Transform).AddComponent<RectTransform>();
-        label.Stretch();
-        var text = label.GameObject.AddComponent<Text>();
+        var text = RectTransform.CreateStretched("Label", canvas.Transform).GameObject.AddComponent<Text>();
         text.Value = "<b>HUM</b> source";
         text.FontSize = 22;
         text.Color = new Color(1f, 0.85f, 0.3f);
@@ -116,8 +114,7 @@ public static class GymHud
 
     private static RectTransform Panel(Canvas canvas, string name, Vector2 corner, Vector2 offset, Vector2 size)
     {
-        var rt = new GameObject(name, canvas.Transform).AddComponent<RectTransform>();
-        rt.Place(corner, offset, size);
+        var rt = RectTransform.Create(name, canvas.Transform, corner, offset, size);
         rt.GameObject.AddComponent<Image>().Color = Plate;
         return rt;
     }
@@ -125,8 +122,7 @@ public static class GymHud
     /// <summary>A text line placed from its panel's top-left corner.</summary>
     private static Text Label(RectTransform parent, string name, Vector2 fromTopLeft, Vector2 size, string value, int fontSize)
     {
-        var rt = new GameObject(name, parent.Transform).AddComponent<RectTransform>();
-        rt.Place(new Vector2(0f, 1f), fromTopLeft, size);
+        var rt = RectTransform.Create(name, parent.Transform, new Vector2(0f, 1f), fromTopLeft, size);
         var text = rt.GameObject.AddComponent<Text>();
         text.Value = value;
         text.FontSize = fontSize;
@@ -138,11 +134,9 @@ public static class GymHud
 
     private static Image HealthBar(RectTransform parent)
     {
-        var back = new GameObject("Health Back", parent.Transform).AddComponent<RectTransform>();
-        back.Place(new Vector2(0f, 1f), new Vector2(110f, -48f), new Vector2(236f, 20f));
+        var back = RectTransform.Create("Health Back", parent.Transform, new Vector2(0f, 1f), new Vector2(110f, -48f), new Vector2(236f, 20f));
         back.GameObject.AddComponent<Image>().Color = new Color(0.15f, 0.15f, 0.17f, 0.9f);
-        var fill = new GameObject("Health Fill", back.Transform).AddComponent<RectTransform>();
-        fill.Stretch(2f, 2f, 2f, 2f);
+        var fill = RectTransform.CreateStretched("Health Fill", back.Transform, 2f, 2f, 2f, 2f);
         var image = fill.GameObject.AddComponent<Image>();
         image.Color = new Color(0.35f, 0.85f, 0.35f);
         image.Type = ImageType.Filled;
@@ -154,8 +148,7 @@ public static class GymHud
 
     private static Button ClickButton(RectTransform parent)
     {
-        var rt = new GameObject("Click Button", parent.Transform).AddComponent<RectTransform>();
-        rt.Place(new Vector2(0f, 1f), new Vector2(14f, -12f), new Vector2(272f, 44f));
+        var rt = RectTransform.Create("Click Button", parent.Transform, new Vector2(0f, 1f), new Vector2(14f, -12f), new Vector2(272f, 44f));
         rt.GameObject.AddComponent<Image>().Color = new Color(0.22f, 0.45f, 0.78f);
         var button = rt.GameObject.AddComponent<Button>();
         button.Colors = button.Colors with { Highlighted = new Color(1.15f, 1.15f, 1.15f), Pressed = new Color(0.7f, 0.7f, 0.7f) };
@@ -167,19 +160,16 @@ public static class GymHud
 
     private static Slider VolumeSlider(RectTransform parent, AudioSource speaker)
     {
-        var rt = new GameObject("Volume Slider", parent.Transform).AddComponent<RectTransform>();
-        rt.Place(new Vector2(0f, 1f), new Vector2(14f, -132f), new Vector2(272f, 22f));
+        var rt = RectTransform.Create("Volume Slider", parent.Transform, new Vector2(0f, 1f), new Vector2(14f, -132f), new Vector2(272f, 22f));
         rt.GameObject.AddComponent<Image>().Color = new Color(0.15f, 0.15f, 0.17f, 0.9f);
         var slider = rt.GameObject.AddComponent<Slider>();
-        var fill = new GameObject("Fill", rt.Transform).AddComponent<RectTransform>();
-        fill.Stretch();
-        fill.GameObject.AddComponent<Image>().Color = new Color(1f, 0.8f, 0.2f);
-        fill.GameObject.GetComponent<Image>().RaycastTarget = false;
-        var handle = new GameObject("Handle", rt.Transform).AddComponent<RectTransform>();
-        handle.Stretch();
+        var fill = RectTransform.CreateStretched("Fill", rt.Transform);
+        var fillImage = fill.GameObject.AddComponent<Image>();
+        (fillImage.Color, fillImage.RaycastTarget) = (new Color(1f, 0.8f, 0.2f), false);
+        var handle = RectTransform.CreateStretched("Handle", rt.Transform);
         handle.SizeDelta = new Vector2(14f, 8f);
-        handle.GameObject.AddComponent<Image>().Color = Ink;
-        handle.GameObject.GetComponent<Image>().RaycastTarget = false;
+        var handleImage = handle.GameObject.AddComponent<Image>();
+        (handleImage.Color, handleImage.RaycastTarget) = (Ink, false);
         slider.FillRect = fill;
         slider.HandleRect = handle;
         slider.SetValueWithoutNotify(speaker.Volume);
@@ -189,16 +179,14 @@ public static class GymHud
 
     private static void Stick(Canvas canvas, string name, Vector2 corner, Vector2 offset, string xAxis, string yAxis)
     {
-        var rt = new GameObject(name, canvas.Transform).AddComponent<RectTransform>();
-        rt.Place(corner, offset, new Vector2(200f, 200f));
+        var rt = RectTransform.Create(name, canvas.Transform, corner, offset, new Vector2(200f, 200f));
         var pad = rt.GameObject.AddComponent<Image>();
         pad.Sprite = Disc(128, 0.12f);
         pad.Color = new Color(1f, 1f, 1f, 0.35f);
         var stick = rt.GameObject.AddComponent<OnScreenStick>();
         stick.HorizontalAxis = xAxis;
         stick.VerticalAxis = yAxis;
-        var knob = new GameObject("Knob", rt.Transform).AddComponent<RectTransform>();
-        knob.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(84f, 84f));
+        var knob = RectTransform.Create("Knob", rt.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(84f, 84f));
         var image = knob.GameObject.AddComponent<Image>();
         image.Sprite = Disc(64, 1f);
         image.Color = new Color(1f, 1f, 1f, 0.55f);
@@ -208,8 +196,7 @@ public static class GymHud
 
     private static void TouchButton(Canvas canvas, string inputName, Vector2 offset)
     {
-        var rt = new GameObject(inputName + " Button", canvas.Transform).AddComponent<RectTransform>();
-        rt.Place(new Vector2(1f, 0f), offset, new Vector2(92f, 92f));
+        var rt = RectTransform.Create(inputName + " Button", canvas.Transform, new Vector2(1f, 0f), offset, new Vector2(92f, 92f));
         var image = rt.GameObject.AddComponent<Image>();
         image.Sprite = Disc(96, 1f);
         image.Color = new Color(1f, 1f, 1f, 0.35f);

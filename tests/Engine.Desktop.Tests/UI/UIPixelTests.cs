@@ -9,8 +9,7 @@ public class UIPixelTests : RenderTest
 
     private static Image Bar(Canvas canvas, Vector2 bottomLeft, Vector2 size, Color colour)
     {
-        var rt = new GameObject("Bar", canvas.Transform).AddComponent<RectTransform>();
-        rt.Place(Vector2.Zero, bottomLeft, size);
+        var rt = RectTransform.Create("Bar", canvas.Transform, Vector2.Zero, bottomLeft, size);
         var image = rt.GameObject.AddComponent<Image>();
         image.Color = colour;
         return image;
@@ -59,8 +58,7 @@ public class UIPixelTests : RenderTest
         high.SortingOrder = 10;
         Bar(high, new Vector2(0f, 0f), new Vector2(100f, 100f), Color.Red);
         Bar(low, new Vector2(0f, 0f), new Vector2(100f, 100f), Color.Blue);
-        var label = new GameObject("Label", low.Transform).AddComponent<RectTransform>();
-        label.Place(Vector2.Zero, new Vector2(150f, 150f), new Vector2(160f, 60f));
+        var label = RectTransform.Create("Label", low.Transform, Vector2.Zero, new Vector2(150f, 150f), new Vector2(160f, 60f));
         var text = label.GameObject.AddComponent<Text>();
         text.Value = "HUD 100";
         text.FontSize = 32;
@@ -102,8 +100,7 @@ public class UIPixelTests : RenderTest
         monitor.TargetTexture = new Engine.Rendering.RenderTexture(64, 64);
         MakeBox(new Vector3(0f, 1.2f, 5f), new Vector3(6f, 2f, 1f), Unlit(Color.Red));
         var canvas = new GameObject("Canvas").AddComponent<Canvas>();
-        var rt = new GameObject("Screen", canvas.Transform).AddComponent<RectTransform>();
-        rt.Place(Vector2.Zero, new Vector2(20f, 20f), new Vector2(100f, 100f));
+        var rt = RectTransform.Create("Screen", canvas.Transform, Vector2.Zero, new Vector2(20f, 20f), new Vector2(100f, 100f));
         rt.GameObject.AddComponent<RawImage>().Texture = monitor.TargetTexture;
         Runtime.Step(1f / 60f);
         Shoot();

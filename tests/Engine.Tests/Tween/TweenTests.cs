@@ -53,6 +53,22 @@ public class TweenTests : EngineTest
     }
 
     [Fact]
+    public void Moves_of_an_interface_element_shift_its_anchored_position()
+    {
+        var canvas = new GameObject("Canvas").AddComponent<Canvas>();
+        var rt = new GameObject("Notice", canvas.Transform).AddComponent<RectTransform>();
+        rt.AnchoredPosition = new Vector2(10f, 0f);
+        Tweens.MoveBy(rt.GameObject, new Vector3(0f, -40f, 0f), 0.5f).SetIgnoreTimeScale();
+        Tweens.MoveTo(rt.GameObject, new Vector3(100f, 0f, 0f), 0.5f).SetDelay(0.5f);
+        Time.TimeScale = 0f;
+        Step(31);
+        Assert.True(Vector2.Distance(new Vector2(10f, -40f), rt.AnchoredPosition) < 1e-4f);
+        Time.TimeScale = 1f;
+        Step(61);
+        Assert.Equal(new Vector2(100f, 0f), rt.AnchoredPosition);
+    }
+
+    [Fact]
     public void A_finished_tween_sends_its_completion_message_once()
     {
         var listener = obj.AddComponent<CleanUpListener>();

@@ -22,12 +22,8 @@ public abstract class UIFixture : EngineTest
     }
 
     /// <summary>An element anchored at a point of its parent, its pivot at the same point.</summary>
-    protected static RectTransform Element(string name, Component parent, Vector2 anchor, Vector2 position, Vector2 size)
-    {
-        var rt = new GameObject(name, parent.Transform).AddComponent<RectTransform>();
-        rt.Place(anchor, position, size);
-        return rt;
-    }
+    protected static RectTransform Element(string name, Component parent, Vector2 anchor, Vector2 position, Vector2 size) =>
+        RectTransform.Create(name, parent.Transform, anchor, position, size);
 
     protected static T Add<T>(RectTransform rt) where T : Component, new() => rt.GameObject.AddComponent<T>();
 
