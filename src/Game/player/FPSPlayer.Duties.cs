@@ -91,6 +91,7 @@ public partial class FPSPlayer
         {
             Zoom(input, walker);
             UpdateHitmarker();
+            CrosshairVisibility();
         }
         if (input is not null) UseControl(input, walker);
     }
@@ -350,6 +351,7 @@ public partial class FPSPlayer
         if (CrosshairGuiObj.IsAlive()) CrosshairGuiObjInstance = Instantiate(CrosshairGuiObj, new Vector3(0.5f, 0.5f, 0f), Quaternion.Identity);
         if (hitmarkerGuiObj.IsAlive()) hitmarkerGuiObjInstance = Instantiate(hitmarkerGuiObj, new Vector3(0.5f, 0.5f, 0f), Quaternion.Identity);
         if (hitmarkerGuiObjInstance.IsAlive()) hitmarkerGuiObjInstance.SetActive(false);
+        TakeCrosshairParts();
         pickupReticleColor.A = 0.5f;
         reticleColor.A = crosshairEnabled ? 1f : 0f;
 

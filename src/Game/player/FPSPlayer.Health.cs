@@ -142,7 +142,9 @@ public partial class FPSPlayer
         var grants = ServiceLocator.adManager;
         if (grants is not null && grants.resetPositionInDeath)
         {
-            Transform.Position = grants.originalPosition;
+            // Through the walker when there is one, so the fall and the velocity are reset too.
+            if (FPSWalkerComponent.IsAlive()) FPSWalkerComponent.Teleport(grants.originalPosition);
+            else Transform.Position = grants.originalPosition;
             Transform.Rotation = grants.originalRotation;
             grants.resetPositionInDeath = false;
         }
@@ -290,8 +292,10 @@ public partial class FPSPlayer
         if (!blockParticles.IsAlive() || !mainCamTransform.IsAlive()) return;
         float distance = blockParticlesPos;
         if (CameraControlComponent.IsAlive()) distance += CameraControlComponent.zoomDistance + CameraControlComponent.currentDistance;
-        blockParticles.Transform.Position = mainCamTransform.Position + mainCamTransform.Forward * distance;
-        blockParticles.SetActive(true);
+        var effect = blockParticles.Transform;
+        effect.Position = mainCamTransform.Position + mainCamTransform.Forward * distance;
+        effect.GetComponent<Engine.Rendering.ParticleSystem>()?.Play(false);
+        for (int i = 0; i < effect.ChildCount; i++) effect.GetChild(i).GetComponent<Engine.Rendering.ParticleSystem>()?.Play(false);
     }
 
     /// <summary>The health texts show the hit points rounded (halves to even), also when none were lost.</summary>

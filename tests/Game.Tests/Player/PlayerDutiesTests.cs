@@ -1,5 +1,6 @@
 using Engine;
 using Game.Player;
+using Game.Templates;
 
 namespace Game.Tests.Player;
 
@@ -172,5 +173,42 @@ public class PlayerDutiesTests : PlayerBodyTest
         Release("Zoom");
         Step();
         Assert.Equal(zoomedAfter, level.Player.zoomed);
+    }
+
+    [Fact]
+    public void AimingHidesTheCrosshairUntilAMomentAfterTheZoomEnds()
+    {
+        var level = LoadLevel(PlayerHudTemplates.Dress);
+        var crosshair = level.Player.CrosshairGuiObjInstance;
+        RunSeconds(0.3f);
+        Assert.True(crosshair.ActiveSelf);
+        Hold("Zoom");
+        RunSeconds(1f);
+        Assert.False(crosshair.ActiveSelf);
+        Release("Zoom");
+        Step(5);
+        Assert.False(crosshair.ActiveSelf);
+        RunSeconds(0.3f);
+        Assert.True(crosshair.ActiveSelf);
+
+        level.Weapon.showAimingCrosshair = false;
+        Step();
+        Assert.All(crosshair.GetComponentsInChildren<Engine.UI.Image>(), i => Assert.Equal(0f, i.Color.A));
+    }
+
+    [Fact]
+    public void WithHungerOnAndThirstOffOnlyTheHungerTextShows()
+    {
+        var player = LoadLevel(p =>
+        {
+            PlayerHudTemplates.Dress(p);
+            p.usePlayerHunger = true;
+            p.hungerPoints = 12f;
+        }).Player;
+        Step();
+        Assert.True(player.hungerGuiObjInstance.ActiveSelf);
+        Assert.Null(player.thirstGuiObjInstance);
+        Assert.Equal("Hunger : 12", player.HungerText.guiTextComponent.Value);
+        Assert.Equal("Health : 100", player.HealthText.guiTextComponent.Value);
     }
 }
