@@ -142,7 +142,9 @@ public partial class FPSPlayer
         var grants = ServiceLocator.adManager;
         if (grants is not null && grants.resetPositionInDeath)
         {
-            Transform.Position = grants.originalPosition;
+            // Through the walker when there is one, so the fall and the velocity are reset too.
+            if (FPSWalkerComponent.IsAlive()) FPSWalkerComponent.Teleport(grants.originalPosition);
+            else Transform.Position = grants.originalPosition;
             Transform.Rotation = grants.originalRotation;
             grants.resetPositionInDeath = false;
         }

@@ -140,6 +140,9 @@ public partial class FPSPlayer : Behaviour, IDamageable
     public AudioClip enterBulletTimeFx;
     public AudioClip exitBulletTimeFx;
     public AudioClip hitMarker;
+    public AudioClip jumpfx;
+    public AudioClip gasp;
+    public AudioClip catchBreath;
     public AudioSource hitmarkfx;
     public bool bullettimefxstate;
     public bool canBackstab;

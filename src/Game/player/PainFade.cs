@@ -5,7 +5,7 @@ using Engine.UI;
 
 namespace Game.Player;
 
-/// <summary>The pain flash: a full-screen tint whose alpha falls to nothing over the fade length, then the flash goes.</summary>
+/// <summary>The pain flash: a full-screen picture in a colour whose alpha falls to nothing, then the flash goes.</summary>
 public class PainFade : Behaviour
 {
     public GameObject painFadeObj;
@@ -13,26 +13,32 @@ public class PainFade : Behaviour
     /// <summary>The flash's current alpha.</summary>
     public float alpha;
 
-    public void FadeIn(Color color, Texture2D texture, float fadeLength)
+    /// <summary>A plain flash of the colour, without a picture.</summary>
+    public void FadeIn(Color colour, float fadeLength) => FadeIn(colour, null, fadeLength);
+
+    /// <summary>Uses the template's image when it has one, else a full-screen one; the picture is its full rectangle, centred.</summary>
+    public void FadeIn(Color colour, Texture texture, float fadeLength)
     {
+        painFadeObj ??= GameObject;
         var image = GetComponentInChildren<Image>();
-        if (image is not null && texture is not null)
-            image.Sprite = Sprite.Create(texture, new Vector4(0f, 0f, texture.Width, texture.Height), new Vector2(0.5f, 0.5f));
-        StartRoutine(Fade(color, image, fadeLength));
+        if (image is null) image = FadeLayer.Create(painFadeObj, colour, texture);
+        else if (texture is not null) image.Sprite = Sprite.Create(texture);
+        StartRoutine(Flash(colour, image, fadeLength));
     }
 
-    private IEnumerator Fade(Color color, Image image, float fadeLength)
+    private IEnumerator Flash(Color colour, Image image, float fadeLength)
     {
-        float start = MathF.Min(color.A, 1f);
+        float start = MathF.Min(colour.A, 1f);
         float clock = 0f;
         while (true)
         {
             alpha = start * (fadeLength > 0f ? Mathf.Clamp01(1f - clock / fadeLength) : 0f);
-            if (image is not null) image.Color = color.WithAlpha(alpha);
+            image.Color = colour.WithAlpha(alpha);
             if (clock >= fadeLength) break;
             yield return null;
             clock += Time.DeltaTime;
         }
-        Destroy(painFadeObj.IsAlive() ? painFadeObj : GameObject);
+        Destroy(painFadeObj);
+        if (painFadeObj != GameObject) Destroy(GameObject);
     }
 }

@@ -26,6 +26,29 @@ public class SceneTests : EngineTest
     }
 
     [Fact]
+    public void CopiesMadeWhileASceneBuildsAreFoundLikeNewObjectsAndWakeOnce()
+    {
+        var template = GameObject.Template("Player Set-up");
+        var child = new GameObject("Eyes", template.Transform) { Tag = "MainCamera" };
+        child.AddComponent<CallRecorder>().label = "copy";
+        CallRecorder.Journal.Clear();
+        GameObject foundByTag = null;
+        CallRecorder foundInChildren = null;
+        SceneManager.AddToBuild("level", () =>
+        {
+            var copy = EngineObject.Instantiate(template);
+            foundByTag = GameObject.FindWithTag("MainCamera");
+            foundInChildren = copy.GetComponentInChildren<CallRecorder>();
+        });
+        SceneManager.LoadNow("level");
+
+        Assert.NotNull(foundByTag);
+        Assert.NotNull(foundInChildren);
+        Assert.Same(foundByTag, foundInChildren.GameObject);
+        Assert.Equal(new[] { "copy.Awake", "copy.OnEnable" }, CallRecorder.Journal);
+    }
+
+    [Fact]
     public void AnUnknownSceneLogsAnErrorAndChangesNothing()
     {
         SceneManager.AddToBuild("menu", () => new GameObject("in menu"));

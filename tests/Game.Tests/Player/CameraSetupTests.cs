@@ -21,8 +21,10 @@ public class CameraSetupTests : PlayerBodyTest
         {
             cameras = new GameObject("Camera Set-up").AddComponent<ReconfigurePrefab>();
             var mainObj = ServiceLocator.cameraControl.GameObject;
-            main = mainObj.AddComponent<Camera>();
-            weaponCamera = new GameObject("Weapon Camera", mainObj.Transform).AddComponent<Camera>();
+            // The player set-up brings both cameras.
+            main = mainObj.GetComponent<Camera>() ?? mainObj.AddComponent<Camera>();
+            var weaponCameraObj = mainObj.Transform.Find("Weapon Camera")?.GameObject ?? new GameObject("Weapon Camera", mainObj.Transform);
+            weaponCamera = weaponCameraObj.GetComponent<Camera>() ?? weaponCameraObj.AddComponent<Camera>();
             weaponCollider = weaponCamera.GameObject.AddComponent<BoxCollider>();
             cameras.MainCamera = mainObj;
             cameras.WeaponCamera = weaponCamera.GameObject;

@@ -203,8 +203,8 @@ public class PlayerDamageTests : PlayerBodyTest
     {
         var level = LoadLevel(build: () => new GameObject("Grants").AddComponent<Gameflow.AdManager>());
         var player = level.Player;
-        var start = player.Transform.Position;
         var grants = ServiceLocator.adManager;
+        var start = grants.originalPosition;
         grants.resetPositionInDeath = true;
         player.Transform.Position = new Vector3(5f, -30f, 5f);
         player.ApplyDamage(500f);

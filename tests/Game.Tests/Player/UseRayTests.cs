@@ -33,6 +33,10 @@ public class UseRayTests : PlayerBodyTest
             var handle = new GameObject("Handle", crate.Transform) { Tag = tag };
             handle.AddComponent<BoxCollider>().Size = new Vector3(1f, 3f, 0.2f);
         });
+        // Held still in the air: no gravity, and no walker step to clear the cancelled sprint.
+        level.Rig.Walker.Enabled = false;
+        level.Rig.Walker.RigidbodyComponent.UseGravity = false;
+        level.Rig.Walker.RigidbodyComponent.Velocity = Vector3.Zero;
         var eyes = level.Player.mainCamTransform.Position;
         crate.Transform.Position = eyes + new Vector3(0f, 0f, distance);
         RunSeconds(0.5f);
