@@ -186,11 +186,19 @@ public sealed class UIRenderer : IDisposable
         var rect = text.RectTransform.Rect;
         var topLeft = Vector2.Transform(new Vector2(rect.XMin, rect.YMax), matrix);
         float scale = new Vector2(matrix.M11, matrix.M12).Length();
-        if (scale > 0f) DrawGlyphs(text, topLeft, scale, color, snap: true);
+        if (scale <= 0f) return;
+        var shadow = text.GetComponent<Shadow>();
+        if (shadow is not null && shadow.IsActiveAndEnabled)
+        {
+            var offset = Vector2.TransformNormal(shadow.EffectDistance, matrix);
+            var tint = shadow.EffectColor;
+            DrawGlyphs(text, topLeft + offset, scale, tint.WithAlpha(tint.A * color.A), snap: true, ownColors: false);
+        }
+        DrawGlyphs(text, topLeft, scale, color, snap: true);
     }
 
     /// <summary>The text's pieces from <paramref name="topLeft"/> (y down), rasterised at <paramref name="scale"/> pixels per canvas unit.</summary>
-    private void DrawGlyphs(Text text, Vector2 topLeft, float scale, Engine.Color color, bool snap)
+    private void DrawGlyphs(Text text, Vector2 topLeft, float scale, Engine.Color color, bool snap, bool ownColors = true)
     {
         var rect = text.RectTransform.Rect;
         if (!layouts.TryGetValue(text, out var layout))
@@ -201,7 +209,7 @@ public sealed class UIRenderer : IDisposable
         layout.Build(text, fonts, rect.Width * scale, rect.Height * scale, scale);
         foreach (var piece in layout.Pieces)
         {
-            var pieceColor = piece.Color is { } own ? new Engine.Color(own.R, own.G, own.B, own.A * color.A) : color;
+            var pieceColor = ownColors && piece.Color is { } own ? new Engine.Color(own.R, own.G, own.B, own.A * color.A) : color;
             var (r, g, b, a) = Bytes(pieceColor);
             var font = fonts.Get(text.Font, piece.Bold, piece.PixelSize);
             var at = topLeft + piece.Offset;

@@ -129,6 +129,7 @@ public static class GymHud
         text.Color = Ink;
         text.Alignment = TextAnchor.MiddleLeft;
         text.RaycastTarget = false;
+        rt.GameObject.AddComponent<Shadow>();
         return text;
     }
 

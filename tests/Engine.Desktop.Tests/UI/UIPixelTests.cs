@@ -71,6 +71,17 @@ public class UIPixelTests : RenderTest
             for (int x = 150; x < 310; x++)
                 if (picture.Brightness(x, y) > 200) lit++;
         Assert.InRange(lit, 150, 4000);
+
+        var shadow = label.GameObject.AddComponent<Shadow>();
+        shadow.EffectColor = Color.Green;
+        shadow.EffectDistance = new Vector2(3f, -3f);
+        Runtime.Step(1f / 60f);
+        var shaded = Shoot();
+        int green = 0;
+        for (int y = 30; y < 95; y++)
+            for (int x = 150; x < 315; x++)
+                if (shaded[x, y].G > 150 && shaded[x, y].R < 80) green++;
+        Assert.InRange(green, 50, lit + 500);
     }
 
     [WindowFact]
