@@ -323,19 +323,27 @@ public partial class FPSRigidBodyWalker
         if (!tackleOnCooldown) EndTackle();
     }
 
+    /// <summary>
+    /// Holds the body where the dash ended (still and weightless, as a kinematic body would be, but without
+    /// switching its motion type under its contacts) until the routine ends the dash.
+    /// </summary>
     private void EndTackle()
     {
         if (tackleEnding) return;
         tackleEnding = true;
+        carried = true;
+        RigidbodyComponent.Velocity = Vector3.Zero;
+        RigidbodyComponent.UseGravity = false;
         StartRoutine(ToggleKinnematic(false));
-        RigidbodyComponent.IsKinematic = true;
     }
 
-    /// <summary>Ends the dash after the wait: body back to <paramref name="toggle"/>, view handed back, cooldown restarted.</summary>
+    /// <summary>Ends the dash after the wait: body held (<paramref name="toggle"/>) or let go, view handed back, cooldown restarted.</summary>
     public IEnumerator ToggleKinnematic(bool toggle)
     {
         yield return new WaitSeconds(tackleEndWaitTime);
-        RigidbodyComponent.IsKinematic = toggle;
+        carried = toggle;
+        RigidbodyComponent.UseGravity = !toggle;
+        if (toggle) RigidbodyComponent.Velocity = Vector3.Zero;
         playerIsTackling = false;
         tackleEnding = false;
         SmoothMouseLook.RaiseLookAtTarget(15f, tackleTarget_T, false);

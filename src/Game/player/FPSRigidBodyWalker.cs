@@ -260,7 +260,9 @@ public partial class FPSRigidBodyWalker : Behaviour
         capsuleCheckRadius = 0.9f * capsule.Radius;
         var position = Transform.Position;
         eyePos = position + myUpVec * (position.Y - CapsuleBottom + eyeHeight);
-        if (CameraObj is not null) Transform.Rotation = Rotation.Euler(0f, CameraObj.Transform.EulerAngles.Y, 0f);
+        // While the third-person view orbits around the player, the body keeps facing where it did.
+        bool orbiting = ServiceLocator.cameraControl is { rotating: true };
+        if (CameraObj is not null && !orbiting) Transform.Rotation = Rotation.Euler(0f, CameraObj.Transform.EulerAngles.Y, 0f);
 
         var input = InputComponent;
         if (input is null) return;

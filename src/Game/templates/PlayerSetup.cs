@@ -59,6 +59,7 @@ public static class PlayerSetup
         capsule.Radius = BodyRadius;
         capsule.Material = new PhysicsMaterial("Player");
         walker.clipMask = SolidForPlayer;
+        walker.tackleLayerMask = SolidForPlayer;
 
         // The leaning upper body: a separate kinematic body so it is not part of the walking capsule.
         var lean = new GameObject("Lean Body", body.Transform) { Layer = PlayerLayer };

@@ -361,4 +361,23 @@ public class WalkerTests : PlayerTest
         Assert.InRange(rig.Body.Position.Z, -0.05f, 0.05f);
         Assert.False(rig.Look.Enabled);
     }
+
+    [Fact]
+    public void AJumpPlaysTheCameraClipsThatLiftAndDipTheView()
+    {
+        var rig = StandingRig();
+        float lowest = 0f, highest = 0f;
+        Tap("Jump");
+        for (int i = 0; i < (int)(2f / Frame); i++)
+        {
+            Step();
+            lowest = MathF.Min(lowest, rig.Camera.CameraPitchAmt);
+            highest = MathF.Max(highest, rig.Camera.CameraPitchAmt);
+        }
+
+        Assert.InRange(lowest, -1.6f, -0.5f);
+        Assert.InRange(highest, 0.5f, 3.1f);
+        Assert.False(rig.Camera.AnimationComponent.IsPlaying);
+        Assert.Equal(0f, rig.Camera.CameraPitchAmt);
+    }
 }
