@@ -40,7 +40,7 @@ public class GymPlayerBodyTests : PlayerBodyTest
 
         RunSeconds(0.5f);
         Assert.Equal(70f, Player.hitPoints);
-        Player.Transform.Position = GymPlayerBody.PlayerFeet + Vector3.UnitY;
+        Player.Transform.Position = Gym.PlayerStart + Vector3.UnitY;
         RunSeconds(1.5f);
         Assert.Equal(70f, Player.hitPoints);
         Assert.Equal(0.7f, Player.hpBarDiminishing.FillAmount, 3);
