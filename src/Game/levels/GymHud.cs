@@ -2,12 +2,13 @@ using Engine;
 using Engine.Audio;
 using Engine.Rendering;
 using Engine.UI;
+using Game.Templates;
 
 namespace Game.Levels;
 
 /// <summary>
 /// The gym's interface and sound check: a heads-up display (labels, a health bar, a button that counts clicks,
-/// a volume slider, the on-screen sticks and buttons) and a humming speaker among the spinners whose gain the
+/// a volume slider, the on-screen controls) and a humming speaker among the spinners whose gain the
 /// display shows as the camera moves.
 /// </summary>
 public static class GymHud
@@ -42,10 +43,7 @@ public static class GymHud
         Label(actions, "Volume Label", new Vector2(14f, -100f), new Vector2(270f, 24f), "Hum volume", 18);
         var slider = VolumeSlider(actions, speaker);
 
-        Stick(canvas, "Move Stick", new Vector2(0f, 0f), new Vector2(40f, 40f), "Joystick Move X", "Joystick Move Y");
-        Stick(canvas, "Look Stick", new Vector2(1f, 0f), new Vector2(-40f, 40f), "Joystick Look X", "Joystick Look Y");
-        TouchButton(canvas, "Fire", new Vector2(-260f, 60f));
-        TouchButton(canvas, "Jump", new Vector2(-260f, 170f));
+        TouchControls.Build(canvas.Transform);
 
         WorldSign();
 
@@ -176,50 +174,5 @@ public static class GymHud
         slider.SetValueWithoutNotify(speaker.Volume);
         slider.OnValueChanged.AddListener(v => speaker.Volume = v);
         return slider;
-    }
-
-    private static void Stick(Canvas canvas, string name, Vector2 corner, Vector2 offset, string xAxis, string yAxis)
-    {
-        var rt = RectTransform.Create(name, canvas.Transform, corner, offset, new Vector2(200f, 200f));
-        var pad = rt.GameObject.AddComponent<Image>();
-        pad.Sprite = Disc(128, 0.12f);
-        pad.Color = new Color(1f, 1f, 1f, 0.35f);
-        var stick = rt.GameObject.AddComponent<OnScreenStick>();
-        stick.HorizontalAxis = xAxis;
-        stick.VerticalAxis = yAxis;
-        var knob = RectTransform.Create("Knob", rt.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(84f, 84f));
-        var image = knob.GameObject.AddComponent<Image>();
-        image.Sprite = Disc(64, 1f);
-        image.Color = new Color(1f, 1f, 1f, 0.55f);
-        image.RaycastTarget = false;
-        stick.Knob = knob;
-    }
-
-    private static void TouchButton(Canvas canvas, string inputName, Vector2 offset)
-    {
-        var rt = RectTransform.Create(inputName + " Button", canvas.Transform, new Vector2(1f, 0f), offset, new Vector2(92f, 92f));
-        var image = rt.GameObject.AddComponent<Image>();
-        image.Sprite = Disc(96, 1f);
-        image.Color = new Color(1f, 1f, 1f, 0.35f);
-        rt.GameObject.AddComponent<OnScreenButton>().ButtonName = inputName;
-        var label = Label(rt, "Label", Vector2.Zero, new Vector2(92f, 92f), inputName, 18);
-        label.Alignment = TextAnchor.MiddleCenter;
-    }
-
-    /// <summary>A round sprite: a filled disc, or a ring of the given thickness (as a share of the radius).</summary>
-    public static Sprite Disc(int size, float thickness)
-    {
-        var t = new Texture2D(size, size) { Name = "Disc", WrapMode = TextureWrapMode.Clamp };
-        float half = size * 0.5f;
-        for (int y = 0; y < size; y++)
-            for (int x = 0; x < size; x++)
-            {
-                float d = new Vector2(x + 0.5f - half, y + 0.5f - half).Length();
-                float outer = Math.Clamp(half - d, 0f, 1f);
-                float inner = Math.Clamp(d - half * (1f - thickness), 0f, 1f);
-                t.SetPixel(x, y, new Color(1f, 1f, 1f, outer * (thickness >= 1f ? 1f : inner)));
-            }
-        t.Apply();
-        return Sprite.Create(t);
     }
 }
