@@ -12,9 +12,13 @@ public class GymPlayerBodyTests : PlayerBodyTest
 {
     private readonly SilentAudioOutput output = new();
 
+    private readonly ScriptedInput script;
+
     public GymPlayerBodyTests()
     {
         AudioSystem.Output = output;
+        Engine.Rendering.Screen.SetSize(1280, 720);
+        script = Engine.Input.AddSource(new ScriptedInput());
         Load(Gym.Build);
         Step(5);
     }
@@ -74,5 +78,22 @@ public class GymPlayerBodyTests : PlayerBodyTest
         Assert.True(shown.ActiveSelf);
         Assert.Equal(0f, Time.TimeScale);
         Assert.False(GameObject.FindAll<RectTransform>(true).Single(r => r.Name == "Vitals").GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheDeathScreensRestartButtonReloadsTheGymWithFreshLives()
+    {
+        Player.livesLeft = 0;
+        StandOnThePad();
+        while (Player.hitPoints >= 1f) Step();
+        var dead = Player;
+        int f = Time.FrameCount + 1;
+        script.Touch(0, new Vector2(640f, 390f), f, f + 1);
+        Step(3);
+        Assert.Equal(1f, Time.TimeScale);
+        Assert.True(dead.restarting);
+        RunSeconds(2.2f);
+        Assert.False(dead.IsAlive());
+        Assert.Equal((100f, 3), (Player.hitPoints, Player.livesLeft));
     }
 }
