@@ -6,14 +6,13 @@ using Game.Templates;
 namespace Game.Levels;
 
 /// <summary>
-/// The player's body in the gym: a player (placed here while the gym has none) with its heads-up texts,
-/// crosshair, pain flash, fades and shield, the scene hub with the pause, death and no-connection screens, and
-/// a glowing pad to the player's right that hurts whoever stands on it.
+/// The player's body in the gym: the player's heads-up texts, crosshair, pain flash, shield and voice, the scene
+/// hub with the pause, death and no-connection screens, and a glowing pad to the right of the start that hurts
+/// whoever stands on it.
 /// </summary>
 public static class GymPlayerBody
 {
-    public static readonly Vector3 PlayerFeet = new(-1.5f, 0f, -5.5f);
-    public static readonly Vector3 HazardPosition = new(4.5f, 0f, -5.5f);
+    public static readonly Vector3 HazardPosition = new(4.5f, 0f, -6f);
 
     // The first build of a run enters the gym as the level select would, so the run starts with its extra lives.
     private static bool enteredThisRun;
@@ -23,17 +22,17 @@ public static class GymPlayerBody
         if (!enteredThisRun) Prefs.SetInt(FPSPlayer.LastLoadedSceneKey, -1);
         enteredThisRun = true;
         LevelHub.Build();
-        var player = GameObject.FindFirst<FPSPlayer>(true) ?? PlayerSetup.Spawn(PlayerFeet, 12f).GetComponentInChildren<FPSPlayer>(true);
-        PlayerHudTemplates.Dress(player);
-        Sounds(player);
-        EyeCamera(player);
+        var player = GameObject.FindFirst<FPSPlayer>(true);
+        if (player is not null)
+        {
+            PlayerHudTemplates.Dress(player);
+            Sounds(player);
+        }
         Hazard();
     }
 
     private static void Sounds(FPSPlayer player)
     {
-        player.GameObject.AddComponent<Engine.Audio.AudioSource>().PlayOnAwake = false;
-        player.GameObject.AddComponent<Engine.Audio.AudioSource>().PlayOnAwake = false;
         player.painLittle = PlayerSounds.Pain(0.18f, 520f);
         player.painBig = PlayerSounds.Pain(0.32f, 380f);
         player.painDrown = PlayerSounds.Pain(0.4f, 260f);
@@ -41,18 +40,6 @@ public static class GymPlayerBody
         player.dieDrown = player.die;
         player.enterBulletTimeFx = PlayerSounds.Sweep(900f, 180f);
         player.exitBulletTimeFx = PlayerSounds.Sweep(180f, 900f);
-    }
-
-    // The rig's camera object draws the world; the gym's view-model camera hangs under it.
-    private static void EyeCamera(FPSPlayer player)
-    {
-        var eyes = GameObject.FindWithTag(Camera.MainCameraTag);
-        if (eyes is null || eyes.GetComponent<Camera>() is not null) return;
-        var camera = eyes.AddComponent<Camera>();
-        camera.FieldOfView = 60f;
-        camera.NearClipPlane = 0.1f;
-        camera.FarClipPlane = 400f;
-        camera.CullingMask = ~(1 << GymScenery.ViewModelLayer);
     }
 
     private static void Hazard()

@@ -25,7 +25,9 @@ public static class PlayerHudTemplates
         player.hitmarkerGuiObj = Crosshair("Hit Marker", new Color(1f, 0.3f, 0.25f), 45f);
         player.painFadeObj = Overlay<PainFade>("Pain Flash", 10);
         player.levelLoadFadeObj = Overlay<LevelLoadFade>("Level Fade", 20);
-        player.painTexture = ProceduralTextures.SoftDisc(64, Color.White);
+        player.painTexture = Vignette(64);
+        player.hpBarDiminishingDuration = 0.6f;
+        player.timeBeforeHPDiminishes = 0.3f;
         Resources.Register(FPSPlayer.ShieldResource, Shield);
     }
 
@@ -95,6 +97,21 @@ public static class PlayerHudTemplates
         image.RaycastTarget = false;
         root.AddComponent<T>();
         return root;
+    }
+
+    /// <summary>Clear in the middle, opaque toward the corners: the pain flash tints the edges of the view.</summary>
+    private static Texture2D Vignette(int size)
+    {
+        var texture = new Texture2D(size, size);
+        for (int y = 0; y < size; y++)
+            for (int x = 0; x < size; x++)
+            {
+                float u = (x + 0.5f) / size * 2f - 1f, v = (y + 0.5f) / size * 2f - 1f;
+                float edge = Mathf.Clamp01((MathF.Sqrt(u * u + v * v) - 0.35f) / 0.85f);
+                texture.SetPixel(x, y, new Color(1f, 1f, 1f, edge * edge * (3f - 2f * edge)));
+            }
+        texture.Apply();
+        return texture;
     }
 
     /// <summary>A pale blue pane two metres in front of the camera: the world seen through the shield.</summary>

@@ -36,14 +36,14 @@ public class GymPlayerBodyTests : PlayerBodyTest
         Step();
         Assert.Equal("Health : 85", Player.HealthText.guiTextComponent.Value);
         Assert.All(Player.HealthText2, t => Assert.Equal(85f, t.healthGui));
-        Assert.Equal(0.85f, Player.hpBar.FillAmount, 3);
-        Assert.Equal(0.85f, Player.hpBarDiminishing.FillAmount, 3);
+        Assert.Equal((0.85f, 1f), (Player.hpBar.FillAmount, Player.hpBarDiminishing.FillAmount));
 
         RunSeconds(0.5f);
         Assert.Equal(70f, Player.hitPoints);
-        Player.Transform.Position = GymPlayerBody.PlayerFeet + Vector3.UnitY;
-        RunSeconds(1f);
+        Player.Transform.Position = Gym.PlayerStart + Vector3.UnitY;
+        RunSeconds(1.5f);
         Assert.Equal(70f, Player.hitPoints);
+        Assert.Equal(0.7f, Player.hpBarDiminishing.FillAmount, 3);
         Assert.NotNull(camera);
     }
 

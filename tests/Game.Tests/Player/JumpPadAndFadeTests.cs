@@ -145,7 +145,7 @@ public class JumpPadAndFadeTests : PlayerTest
     }
 
     [Fact]
-    public void TheCursorHiderKeepsTheCursorLockedAndHidden()
+    public void TheCursorHiderKeepsTheCursorLockedAndHiddenWhileTheGameRuns()
     {
         Load(() => new GameObject("Hider").AddComponent<MouseHider>());
         Cursor.LockState = CursorLockMode.None;
@@ -154,5 +154,12 @@ public class JumpPadAndFadeTests : PlayerTest
 
         Assert.Equal(CursorLockMode.Locked, Cursor.LockState);
         Assert.False(Cursor.Visible);
+
+        Time.TimeScale = 0f;
+        Cursor.LockState = CursorLockMode.None;
+        Cursor.Visible = true;
+        Step();
+        Assert.Equal(CursorLockMode.None, Cursor.LockState);
+        Assert.True(Cursor.Visible);
     }
 }

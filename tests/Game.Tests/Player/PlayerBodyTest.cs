@@ -60,27 +60,12 @@ public abstract class PlayerBodyTest : PlayerTest
         return new Level(rig, hub, screens, canvas, weapon);
     }
 
+    /// <summary>The level's hub with its screens and the heads-up vitals, as every level places them.</summary>
     protected static void BuildHub(out DataComps hub, out PauseManager screens, out GameplayCanvas canvas)
     {
-        var hubObj = new GameObject("Hub") { Tag = "DataBase" };
-        screens = hubObj.AddComponent<PauseManager>();
-        hub = hubObj.AddComponent<DataComps>();
-        screens.pauseCanvasObj = Screen("Pause Screen");
-        screens.deathCanvasObj = Screen("Death Screen");
-        screens.noInternetCanvas = Screen("No Connection Screen");
-        var hud = new GameObject("HUD");
-        canvas = hud.AddComponent<GameplayCanvas>();
-        canvas.lifeIconsParent = new GameObject("Lives", hud.Transform).Transform;
-        canvas.lifeIconTemplate = GameObject.Template("Life Icon");
-        canvas.spriteBounceHP = new GameObject("Heart", hud.Transform).AddComponent<SpriteBounce>();
-        hub.uiImages.Add(new GameObject("Fire Button", hud.Transform));
-    }
-
-    private static GameObject Screen(string name)
-    {
-        var screen = new GameObject(name);
-        screen.SetActive(false);
-        return screen;
+        hub = Templates.LevelHub.Build();
+        screens = hub.GetComponent<PauseManager>();
+        canvas = GameObject.FindFirst<GameplayCanvas>(true);
     }
 
     private static void DressPlayer(FPSPlayer player, WeaponBehavior weapon)

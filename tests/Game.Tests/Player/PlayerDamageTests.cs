@@ -359,4 +359,46 @@ public class PlayerDamageTests : PlayerBodyTest
         player.ApplyDamage(80f);
         Assert.Equal(0, Log.ErrorCount);
     }
+
+    [Fact]
+    public void TheTrailingBarJumpsUpWithAHealAndFallsAfterItsWaitWithALoss()
+    {
+        var level = LoadLevel(p =>
+        {
+            Templates.PlayerHudTemplates.Dress(p);
+            p.timeBeforeHPDiminishes = 0.5f;
+            p.hpBarDiminishingDuration = 1f;
+        });
+        var player = level.Player;
+        Assert.Same(level.Canvas.hpBar, player.hpBar);
+        player.hitPoints = 20f;
+        player.UpdateHPBar();
+        RunSeconds(2f);
+        Assert.Equal(0.2f, player.hpBarDiminishing.FillAmount, 3);
+
+        player.HealPlayer(60f);
+        Step();
+        Assert.Equal((0.8f, 0.8f), (player.hpBar.FillAmount, player.hpBarDiminishing.FillAmount));
+
+        player.ApplyDamage(60f);
+        Assert.Equal(0.2f, player.hpBar.FillAmount, 3);
+        RunSeconds(0.4f);
+        Assert.Equal(0.8f, player.hpBarDiminishing.FillAmount, 3);
+        RunSeconds(0.2f);
+        Assert.InRange(player.hpBarDiminishing.FillAmount, 0.3f, 0.79f);
+        RunSeconds(1f);
+        Assert.Equal(0.2f, player.hpBarDiminishing.FillAmount, 3);
+    }
+
+    [Fact]
+    public void WithoutADurationTheTrailingBarStillReachesTheHealthBar()
+    {
+        var level = LoadLevel(Templates.PlayerHudTemplates.Dress);
+        var player = level.Player;
+        player.hpBarDiminishingDuration = 0f;
+        player.timeBeforeHPDiminishes_Wait.Seconds = 0f;
+        player.ApplyDamage(40f);
+        Step(2);
+        Assert.Equal(0.6f, player.hpBarDiminishing.FillAmount, 3);
+    }
 }
