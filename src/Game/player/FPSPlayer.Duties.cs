@@ -185,10 +185,10 @@ public partial class FPSPlayer
     {
         if (!usePlayerHunger)
         {
-            if (hungerGuiObjInstance.IsAlive()) hungerGuiObjInstance.SetActive(false);
+            Show(hungerGuiObjInstance, false);
             return;
         }
-        if (hungerGuiObjInstance.IsAlive()) hungerGuiObjInstance.SetActive(true);
+        Show(hungerGuiObjInstance, true);
         float now = Time.TimeSinceStart;
         if (now - lastHungerTime > hungerInterval) UpdateHunger(1f);
         if (hungerPoints < maxHungerPoints || now - lastStarveTime <= starveInterval || hitPoints <= 0f) return;
@@ -203,10 +203,10 @@ public partial class FPSPlayer
     {
         if (!usePlayerThirst)
         {
-            if (thirstGuiObjInstance.IsAlive()) thirstGuiObjInstance.SetActive(false);
+            Show(thirstGuiObjInstance, false);
             return;
         }
-        if (thirstGuiObjInstance.IsAlive()) thirstGuiObjInstance.SetActive(true);
+        Show(thirstGuiObjInstance, true);
         float now = Time.TimeSinceStart;
         if (now - lastThirstTime > thirstInterval) UpdateThirst(1f);
         if (thirstPoints < maxThirstPoints || now - lastThirstDmgTime <= thirstDmgInterval || hitPoints <= 0f) return;
@@ -412,6 +412,11 @@ public partial class FPSPlayer
         if (!pauseManager.IsAlive() && dataComps.IsAlive()) pauseManager = dataComps.pauseMan_ref;
         NPCMgrObj = GameObject.Find("NPC Manager");
         if (NPCMgrObj is not null) NPCRegistryComponent = NPCMgrObj.GetComponent<Npcs.NPCRegistry>();
+    }
+
+    private static void Show(GameObject obj, bool on)
+    {
+        if (obj.IsAlive() && obj.ActiveSelf != on) obj.SetActive(on);
     }
 
     private static void Play(AudioSource source, AudioClip clip)

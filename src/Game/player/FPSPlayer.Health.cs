@@ -37,7 +37,7 @@ public partial class FPSPlayer
         if (SaveSystem.CanVibrate()) Platform.Vibration.Play(HapticType.HeavyImpact);
 
         var weapon = WeaponBehaviorComponent.IsAlive() ? WeaponBehaviorComponent : null;
-        if (attacker is not null && weapon is not null && weapon.zoomIsBlock && weapon.blockDefenseAmt > 0f && zoomed
+        if (attacker.IsAlive() && weapon is not null && weapon.zoomIsBlock && weapon.blockDefenseAmt > 0f && zoomed
             && (!weapon.onlyBlockMelee || isMeleeAttack) && Time.TimeSinceStart > weapon.shootStartTime + weapon.fireRate)
         {
             var toAttacker = attacker.Position - Transform.Position;
