@@ -154,6 +154,7 @@ internal sealed class PhysicsSystem : EngineSystem
             foreach (var rb in bodies) rb.ApplyDamping();
         }
         SyncTransforms(stepTime);
+        DropStaleArbiters();
         RefreshMaterials();
         for (int i = 0; i < joints.Count; i++) joints[i].PhysicsStep(stepTime);
         foreach (var rb in bodies)
@@ -167,6 +168,7 @@ internal sealed class PhysicsSystem : EngineSystem
 
         world.Step(stepTime, false);
 
+        DropStaleArbiters();
         WriteBack();
         DispatchContacts();
         UpdateTriggers();
@@ -861,6 +863,24 @@ internal sealed class PhysicsSystem : EngineSystem
         data.Restitution = PhysicsMaterial.Combine(ma.Bounciness, ma.BounceCombine, mb.Bounciness, mb.BounceCombine);
         pair.materialStampA = pair.a.MaterialStamp;
         pair.materialStampB = pair.b.MaterialStamp;
+    }
+
+    /// <summary>
+    /// Forgets contacts the library removed without an end report (a body turned kinematic against static
+    /// geometry, for one): their handles are gone, and a pair left without contacts has ended.
+    /// </summary>
+    private void DropStaleArbiters()
+    {
+        for (int i = 0; i < contactList.Count; i++)
+        {
+            var pair = contactList[i];
+            if (pair.ended) continue;
+            for (int j = pair.arbiters.Count - 1; j >= 0; j--)
+            {
+                var arbiter = pair.arbiters[j];
+                if (arbiter.Handle.IsZero) DetachArbiter(arbiter, pair);
+            }
+        }
     }
 
     private void RefreshMaterials()

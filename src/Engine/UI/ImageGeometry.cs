@@ -100,23 +100,32 @@ internal static class ImageGeometry
             case FillMethod.Radial90:
             {
                 // Corners bottom-left, top-left, top-right, bottom-right; the fan opens into the rectangle.
-                Span<Vector2> at = stackalloc Vector2[] { rect.Min, new Vector2(rect.XMin, rect.YMax), rect.Max, new Vector2(rect.XMax, rect.YMin) };
-                Span<float> inward = stackalloc float[] { 45f, -45f, -135f, 135f };
-                return (at[origin], inward[origin] + (clockwise ? 45f : -45f), 90f);
+                var corner = origin switch
+                {
+                    0 => rect.Min,
+                    1 => new Vector2(rect.XMin, rect.YMax),
+                    2 => rect.Max,
+                    _ => new Vector2(rect.XMax, rect.YMin),
+                };
+                float inward = origin switch { 0 => 45f, 1 => -45f, 2 => -135f, _ => 135f };
+                return (corner, inward + (clockwise ? 45f : -45f), 90f);
             }
             case FillMethod.Radial180:
             {
                 // Edges bottom, left, top, right.
-                Span<Vector2> at = stackalloc Vector2[] { new(rect.Center.X, rect.YMin), new(rect.XMin, rect.Center.Y), new(rect.Center.X, rect.YMax), new(rect.XMax, rect.Center.Y) };
-                Span<float> inward = stackalloc float[] { 90f, 0f, -90f, 180f };
-                return (at[origin], inward[origin] + (clockwise ? 90f : -90f), 180f);
+                var edge = origin switch
+                {
+                    0 => new Vector2(rect.Center.X, rect.YMin),
+                    1 => new Vector2(rect.XMin, rect.Center.Y),
+                    2 => new Vector2(rect.Center.X, rect.YMax),
+                    _ => new Vector2(rect.XMax, rect.Center.Y),
+                };
+                float inward = origin switch { 0 => 90f, 1 => 0f, 2 => -90f, _ => 180f };
+                return (edge, inward + (clockwise ? 90f : -90f), 180f);
             }
             default:
-            {
                 // Start pointing at the bottom, right, top or left edge.
-                Span<float> toward = stackalloc float[] { -90f, 0f, 90f, 180f };
-                return (rect.Center, toward[origin], 360f);
-            }
+                return (rect.Center, origin switch { 0 => -90f, 1 => 0f, 2 => 90f, _ => 180f }, 360f);
         }
     }
 

@@ -64,7 +64,8 @@ public class CollisionDetectorTests : CoreTest
             d.anyObjectCollision = any;
         });
         Step(60);
-        Assert.Equal(reported ? new[] { name } : Array.Empty<string>(), rig.owner.reports);
+        // Turning kinematic on the static ground ends the contact, and with every phase checked that exit is reported too.
+        Assert.Equal(reported ? new[] { name, name } : Array.Empty<string>(), rig.owner.reports);
         Assert.Equal(reported, rig.detector.rigid.IsKinematic);
     }
 
