@@ -11,6 +11,15 @@ public static class Program
             case "core":
                 CoreBenchmark.Run();
                 return 0;
+            case "physics":
+                PhysicsBenchmark.Run();
+                return 0;
+            case "navigation":
+                NavigationBenchmark.Run();
+                return 0;
+            case "audio-interface":
+                AudioInterfaceBenchmark.Run();
+                return 0;
             default:
                 Console.Error.WriteLine("unknown benchmark '" + which + "'");
                 return 2;

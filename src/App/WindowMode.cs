@@ -31,10 +31,12 @@ public static class WindowMode
         };
         SceneManager.LoadNow(scene);
         float duration = seconds ?? (capturing ? 2f : float.PositiveInfinity);
+        // Real seconds: a paused or slowed game (time scale 0 behind a death screen) still ends on time.
+        float start = Time.UnscaledTime;
         host.Run(() =>
         {
             if (written) return false;
-            if (Time.TimeSinceLevelLoad + 1e-4f < duration) return true;
+            if (Time.UnscaledTime - start + 1e-4f < duration) return true;
             if (!capturing) return false;
             if (!requested)
             {

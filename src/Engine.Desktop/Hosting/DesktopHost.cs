@@ -1,5 +1,8 @@
+using Engine.Desktop.Audio;
 using Engine.Desktop.Input;
 using Engine.Desktop.Rendering;
+using Engine.Desktop.Services;
+using Engine.Desktop.UI;
 using Engine.Rendering;
 using Raylib_cs;
 
@@ -22,6 +25,9 @@ public sealed class DesktopHost : IDisposable
     public DesktopHost(DesktopOptions options = null) => this.options = options ?? new DesktopOptions();
 
     public SceneRenderer Renderer { get; } = new();
+
+    /// <summary>Draws the overlay canvases after the scene.</summary>
+    public UIRenderer Interface { get; } = new();
 
     /// <summary>Raised after the scene is drawn, with 2D drawing available (interfaces, debug text).</summary>
     public event Action DrawOverlay;
@@ -58,6 +64,9 @@ public sealed class DesktopHost : IDisposable
         if (options.VSync) QualitySettings.VSyncCount = 1;
         ApplyFrameRate();
         Renderer.Load();
+        Renderer.CameraDrawn += Interface.DrawWorld;
+        DesktopAudio.Start();
+        DesktopServices.Install();
         Engine.Input.AddSource(input);
         UpdateScreenSize();
         return true;
@@ -88,6 +97,8 @@ public sealed class DesktopHost : IDisposable
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Raylib_cs.Color.Black);
         Renderer.Render(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        try { Interface.Draw(); }
+        catch (Exception e) { Log.Exception(e); }
         try { DrawOverlay?.Invoke(); }
         catch (Exception e) { Log.Exception(e); }
         WriteScreenshots();
@@ -148,6 +159,8 @@ public sealed class DesktopHost : IDisposable
         if (!open) return;
         Engine.Input.RemoveSource(input);
         Renderer.Dispose();
+        Interface.Dispose();
+        DesktopAudio.Stop();
         Raylib.CloseWindow();
         open = false;
     }

@@ -42,6 +42,9 @@ public sealed unsafe class SceneRenderer : IDisposable
     /// <summary>Draw calls in the last frame (benchmarks).</summary>
     public int DrawCalls { get; private set; }
 
+    /// <summary>Raised after each camera's scene was drawn, in its viewport, with its view and projection (world-space interfaces draw then).</summary>
+    public event Action<Camera, Matrix4x4, Matrix4x4> CameraDrawn;
+
     /// <summary>Loads the shaders and the shadow map; call once the window is open.</summary>
     public void Load()
     {
@@ -154,6 +157,8 @@ public sealed unsafe class SceneRenderer : IDisposable
         for (int i = 0; i < blended.Count; i++) DrawSurface(blended[i], viewProjection);
         Rlgl.EnableDepthMask();
         Rlgl.EnableColorBlend();
+        try { CameraDrawn?.Invoke(camera, view, projection); }
+        catch (Exception e) { Log.Exception(e); }
 
         if (target is not null) target.MarkDrawn();
     }

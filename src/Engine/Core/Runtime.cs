@@ -29,9 +29,9 @@ public static class Runtime
     private static Scene buildingScene;
     private static float fixedAccumulator;
 
-    // Only the runtime's own scenes: resetting everything here would wipe what was registered before the
-    // runtime was first touched (the scene build list, input bindings), so later loads by name would fail.
-    static Runtime() => CreateEmptyScenes();
+    // Only the runtime's own scenes: scenes registered, input sources added and time set before the runtime
+    // is first touched must survive its first use.
+    static Runtime() => OpenDefaultScenes();
 
     public static Scene ActiveScene => activeScene;
 
@@ -158,10 +158,10 @@ public static class Runtime
         FrameReadyToDraw = null;
         fixedAccumulator = 0f;
         buildingScene = null;
-        CreateEmptyScenes();
+        OpenDefaultScenes();
     }
 
-    private static void CreateEmptyScenes()
+    private static void OpenDefaultScenes()
     {
         persistentScene = new Scene("DontDestroyOnLoad", -1);
         activeScene = new Scene("Untitled", -1);
@@ -268,7 +268,7 @@ public static class Runtime
         if (parent is not null) root.Transform.SetParent(parent, keepWorldPose);
         else scene?.AddRoot(root);
         if (scene is null) return;
-        if (IsBuildingScene) return;
+        // While a scene builds this only marks the copy active, as a new object is; it wakes with the scene's passes.
         ActivateSubtree(root);
     }
 

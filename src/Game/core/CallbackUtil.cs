@@ -99,7 +99,7 @@ public static class CallbackUtil
         // marked as running, or later requests would never be served.
         if (routine is null || !routine.IsRunning)
         {
-            if (data.routine is null) Forget(host, data);
+            Forget(host, data);
             return;
         }
         data.routine = routine;

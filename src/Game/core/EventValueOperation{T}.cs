@@ -4,7 +4,7 @@ namespace Game.Core;
 /// Collects a value: starting from the default, each listener's answer is folded in by the operation
 /// (answer, current). Failures are not caught: they end the update and reach the caller.
 /// </summary>
-public sealed class EventValueOperation<T> : GameEvent<EventValueOperation<T>.OnEvent>
+public class EventValueOperation<T> : GameEvent<EventValueOperation<T>.OnEvent>
 {
     public delegate T OnEvent();
 

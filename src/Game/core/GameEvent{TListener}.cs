@@ -25,11 +25,11 @@ public abstract class GameEvent<TListener> : BaseGameEvent where TListener : Del
 
     private const int SnapshotCapacity = 16;
 
-    protected readonly List<EvtDelegate> events = new();
+    private readonly List<EvtDelegate> events = new();
 
     // One snapshot per nesting depth, reused from firing to firing.
     private readonly List<List<EvtDelegate>> eventsClone = new() { new List<EvtDelegate>(SnapshotCapacity) };
-    protected int numEventsFiring;
+    private int numEventsFiring;
 
     protected GameEvent(string name) : base(name)
     {

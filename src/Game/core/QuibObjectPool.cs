@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Physics;
 
 namespace Game.Core;
 
@@ -9,6 +10,7 @@ namespace Game.Core;
 /// </summary>
 public class QuibObjectPool : Behaviour
 {
+    public Collider FPSWalkerCapsule;
     public static QuibObjectPool instance;
 
     public Transform myTransform;
@@ -18,6 +20,7 @@ public class QuibObjectPool : Behaviour
 
     protected override void Start()
     {
+        FPSWalkerCapsule = PlayerBodyCollider();
         myTransform = Transform;
         foreach (var pool in objRegistry)
         {
@@ -25,6 +28,7 @@ public class QuibObjectPool : Behaviour
             {
                 if (!pool.prefab.IsAlive()) break;
                 var copy = Instantiate(pool.prefab, myTransform.Position, myTransform.Rotation);
+                if (pool.ignorePlayerCollision) IgnorePlayer(copy);
                 copy.SetActive(false);
                 pool.pooledObjs.Add(copy);
                 copy.Transform.SetParent(myTransform, true);
@@ -70,6 +74,24 @@ public class QuibObjectPool : Behaviour
         obj.Transform.SetParent(myTransform, true);
         obj.SetActive(false);
         return obj;
+    }
+
+    /// <summary>
+    /// The collider of the player's movement component, through the camera rig; when the rig has not started yet the
+    /// registry's movement component stands in, so the pool does not depend on which of the two starts first.
+    /// </summary>
+    private static Collider PlayerBodyCollider()
+    {
+        var walker = ServiceLocator.cameraControl?.FPSWalkerComponent;
+        if (!walker.IsAlive()) walker = ServiceLocator.fpsRigidBodyWalker;
+        return walker?.GetComponent<Collider>();
+    }
+
+    private void IgnorePlayer(GameObject copy)
+    {
+        if (!FPSWalkerCapsule.IsAlive()) return;
+        var collider = copy.GetComponentInChildren<Collider>(true);
+        if (collider is not null) Physics.IgnoreCollision(collider, FPSWalkerCapsule);
     }
 
     private MultiDimensionalPool PoolAt(int index)

@@ -1,5 +1,6 @@
 using Engine;
 using Engine.Services;
+using Engine.UI;
 using Game.Gameflow;
 using Game.Player;
 
@@ -110,7 +111,7 @@ public class SaveData : Behaviour
         if (canvas is not null) ToggleButton(index, canvas.weaponSlotButton, on);
     }
 
-    private static void ToggleButton(int index, Component[] buttons, bool on)
+    private static void ToggleButton(int index, Button[] buttons, bool on)
     {
         if (buttons is null || index >= buttons.Length || !buttons[index].IsAlive()) return;
         buttons[index].GameObject.SetActive(on);

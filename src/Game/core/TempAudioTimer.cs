@@ -10,6 +10,7 @@ public class TempAudioTimer : Behaviour
     public AudioSource aSource;
     public GameObject obj;
     [Transient] private Routine pending;
+    [Transient] private readonly WaitSeconds clipLength = new(0f);
 
     protected override void Awake() => obj = GameObject;
 
@@ -17,12 +18,13 @@ public class TempAudioTimer : Behaviour
     public void SwitchOffAfter(float seconds)
     {
         StopRoutine(pending);
-        pending = StartRoutine(SwitchOff(seconds));
+        clipLength.Seconds = seconds;
+        pending = StartRoutine(SwitchOff());
     }
 
-    private IEnumerator SwitchOff(float seconds)
+    private IEnumerator SwitchOff()
     {
-        yield return new WaitSeconds(seconds);
+        yield return clipLength;
         obj.SetActive(false);
     }
 }

@@ -1,4 +1,5 @@
 using Engine;
+using Engine.UI;
 using Game.Core;
 
 namespace Game.Gameflow;
@@ -6,8 +7,32 @@ namespace Game.Gameflow;
 /// <summary>The scene hub on the object tagged "DataBase".</summary>
 public partial class DataComps : Behaviour
 {
-    public GameObject[] WeaponSlotsObj;
+    public Image hpBar;
+    public PauseManager pauseMan_ref;
     public PlayerSpeaker playerSpeaker_ref;
 
-    protected override void Awake() => ServiceLocator.dataComps = this;
+    /// <summary>Heads-up controls that the screens over the game hide and show again.</summary>
+    public List<GameObject> uiImages = new();
+    public GameObject[] WeaponSlotsObj;
+    public SpriteBounce heartSpriteBounce_ref;
+    private bool pauseSwitch;
+
+    /// <summary>Writing it opens or closes the pause screen.</summary>
+    public bool PauseSwitch
+    {
+        get => pauseSwitch;
+        set
+        {
+            pauseSwitch = value;
+            if (!pauseMan_ref.IsAlive()) return;
+            if (value) pauseMan_ref.ActivatePauseCanvas();
+            else pauseMan_ref.DeactivatePauseCanvas();
+        }
+    }
+
+    protected override void Awake()
+    {
+        ServiceLocator.dataComps = this;
+        if (!pauseMan_ref.IsAlive()) pauseMan_ref = GetComponent<PauseManager>();
+    }
 }

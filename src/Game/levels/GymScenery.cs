@@ -59,8 +59,8 @@ public static class GymScenery
 
     private static void ViewModel(Camera main)
     {
-        var rig = new GameObject("View Model Camera", main.Transform);
-        var camera = rig.AddComponent<Camera>();
+        var rig = main.Transform.Find("Weapon Camera")?.GameObject ?? new GameObject("View Model Camera", main.Transform);
+        var camera = rig.GetComponent<Camera>() ?? rig.AddComponent<Camera>();
         camera.Depth = main.Depth + 1f;
         camera.ClearFlags = CameraClearFlags.Depth;
         camera.FieldOfView = 50f;
@@ -195,7 +195,7 @@ public static class GymScenery
         display.GetComponent<MeshRenderer>().SharedMaterial = new Material(MaterialShader.Unlit, "Monitor Screen") { MainTexture = screen, UseFog = false };
     }
 
-    private static Material Lit(Color colour, float gloss)
+    internal static Material Lit(Color colour, float gloss)
     {
         var m = new Material(MaterialShader.Lit) { Color = colour };
         m.SetFloat("_Glossiness", gloss);

@@ -1,4 +1,6 @@
 using Engine;
+using Engine.Animation;
+using Engine.Physics;
 using Game.Core;
 
 namespace Game.Player;
@@ -24,6 +26,7 @@ public partial class CameraControl : Behaviour
     public SmoothMouseLook MouseLookComponent;
     public FPSPlayer FPSPlayerComponent;
     public InputControl InputComponent;
+    public ClipPlayer AnimationComponent;
 
     /// <summary>Angles the camera clips drive; 0 while no clip plays.</summary>
     public float CameraYawAmt;
@@ -88,6 +91,7 @@ public partial class CameraControl : Behaviour
     public float smoothedDistance;
     public float targetDistance;
     public float currentDistance;
+    public RaycastHit hit;
     public Vector3 direction;
     public Quaternion camRotation = Quaternion.Identity;
     public bool tpSwitching;
@@ -109,6 +113,7 @@ public partial class CameraControl : Behaviour
         InputComponent ??= ServiceLocator.inputControl;
         MouseLookComponent ??= Transform.Parent?.GameObject.GetComponent<SmoothMouseLook>() ?? ServiceLocator.smoothMouseLook;
         IronsightsComponent ??= weaponObj?.GetComponentInChildren<Ironsights>() ?? GetComponent<Ironsights>();
+        AnimationComponent ??= GetComponent<ClipPlayer>();
         zoomDistance = currentDistance = 0f;
         tempLerpPos = Pivot.Position;
     }
@@ -195,10 +200,8 @@ public partial class CameraControl : Behaviour
 
     private void CameraClipAngles()
     {
-        CameraYawAmt = CameraPitchAmt = CameraRollAmt = 0f;
+        if (AnimationComponent is null || !AnimationComponent.IsPlaying) CameraYawAmt = CameraPitchAmt = CameraRollAmt = 0f;
     }
-
-    private float? SphereCastDistance(Vector3 origin, Vector3 dir, float distance) => null;
 
     private void FollowPlayer()
     {
@@ -275,8 +278,8 @@ public partial class CameraControl : Behaviour
     /// <summary>The camera distance along <paramref name="dir"/> that stays clear of walls: 0.5 in front of a hit.</summary>
     public float AdjustLineOfSight(Vector3 centre, Vector3 dir, float distance)
     {
-        if (SphereCastDistance(centre, dir, distance) is float hit) return Mathf.Clamp(hit + rayTestPadding, 0f, distance);
-        return distance;
+        if (!Physics.SphereCast(centre, sphereSizeTpCol, dir, out hit, distance, QueryTriggers.Ignore, clipMask)) return distance;
+        return Mathf.Clamp(hit.Distance + rayTestPadding, 0f, distance);
     }
 
     private void LandingDip()

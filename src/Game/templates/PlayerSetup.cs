@@ -1,4 +1,8 @@
 using Engine;
+using Engine.Animation;
+using Engine.Audio;
+using Engine.Physics;
+using Engine.Rendering;
 using Game.Player;
 
 namespace Game.Templates;
@@ -13,8 +17,16 @@ public static class PlayerSetup
     public const string PlayerTag = "Player";
     public const int PlayerLayer = 11;
 
-    /// <summary>Standing eye height of the body's centre above the feet.</summary>
+    /// <summary>Height of the body's centre above the feet, standing.</summary>
     public const float BodyCentreHeight = 1f;
+    public const float BodyRadius = 0.45f;
+
+    /// <summary>The layer of the held weapon, drawn only by the weapon camera.</summary>
+    public const int WeaponLayer = 31;
+    public const float FieldOfView = 75f;
+
+    /// <summary>What the player's probes and the third-person camera treat as solid: everything but the player.</summary>
+    public static LayerMask SolidForPlayer => LayerMask.Everything.Without(PlayerLayer);
 
     public static void Register() => Resources.Register(ResourcePath, CreateTemplate);
 
@@ -29,15 +41,69 @@ public static class PlayerSetup
         var body = new GameObject("Player", root.Transform) { Tag = PlayerTag, Layer = PlayerLayer };
         body.Transform.LocalPosition = new Vector3(0f, BodyCentreHeight, 0f);
         var player = body.AddComponent<FPSPlayer>();
+        for (int i = 0; i < 2; i++)
+        {
+            var source = body.AddComponent<AudioSource>();
+            source.PlayOnAwake = false;
+            source.SpatialBlend = 0f;
+        }
+        player.painFadeObj = FadeTemplate<PainFade>("Pain Flash");
+        player.levelLoadFadeObj = FadeTemplate<LevelLoadFade>("Level Fade");
         var input = body.AddComponent<InputControl>();
         var walker = body.AddComponent<FPSRigidBodyWalker>();
+        var rigidbody = body.AddComponent<Rigidbody>();
+        rigidbody.Mass = 80f;
+        rigidbody.FreezeRotation = true;
+        var capsule = body.AddComponent<CapsuleCollider>();
+        capsule.Height = walker.standingCapsuleheight;
+        capsule.Radius = BodyRadius;
+        capsule.Material = new PhysicsMaterial("Player");
+        walker.clipMask = SolidForPlayer;
+        walker.tackleLayerMask = SolidForPlayer;
+
+        // The leaning upper body: a separate kinematic body so it is not part of the walking capsule.
+        var lean = new GameObject("Lean Body", body.Transform) { Layer = PlayerLayer };
+        lean.Transform.LocalPosition = new Vector3(0f, 0.35f, 0f);
+        lean.AddComponent<Rigidbody>().IsKinematic = true;
+        var leanCollider = lean.AddComponent<CapsuleCollider>();
+        leanCollider.Height = 1.5f;
+        leanCollider.Enabled = false;
+        walker.leanObj = lean;
+        walker.leanCol = leanCollider;
+
+        // Pickups are collected by this trigger touching them.
+        var magnet = new GameObject("BlockMagnet", body.Transform) { Tag = "BlockMagnet", Layer = PlayerLayer };
+        magnet.AddComponent<Rigidbody>().IsKinematic = true;
+        var magnetTrigger = magnet.AddComponent<SphereCollider>();
+        magnetTrigger.Radius = 1f;
+        magnetTrigger.IsTrigger = true;
 
         var pivot = new GameObject("Camera Pivot", root.Transform);
         pivot.Transform.LocalPosition = new Vector3(0f, BodyCentreHeight + walker.midPos, 0f);
         var look = pivot.AddComponent<SmoothMouseLook>();
 
-        var camera = new GameObject("Main Camera", pivot.Transform) { Tag = "MainCamera" };
+        var camera = new GameObject("Main Camera", pivot.Transform) { Tag = Camera.MainCameraTag };
+        var view = camera.AddComponent<Camera>();
+        view.FieldOfView = FieldOfView;
+        view.NearClipPlane = 0.05f;
+        view.FarClipPlane = 500f;
+        view.CullingMask = ~(1 << WeaponLayer);
+        camera.AddComponent<AudioListener>();
+        var weaponCamera = new GameObject("Weapon Camera", camera.Transform).AddComponent<Camera>();
+        weaponCamera.Depth = view.Depth + 1f;
+        weaponCamera.ClearFlags = CameraClearFlags.Depth;
+        weaponCamera.FieldOfView = FieldOfView - 20f;
+        weaponCamera.NearClipPlane = 0.01f;
+        weaponCamera.FarClipPlane = 10f;
+        weaponCamera.CullingMask = 1 << WeaponLayer;
         var rig = camera.AddComponent<CameraControl>();
+        rig.clipMask = SolidForPlayer;
+        var clips = camera.AddComponent<ClipPlayer>();
+        clips.PlayAutomatically = false;
+        clips.AddClip(CameraClips.Jump());
+        clips.AddClip(CameraClips.Land());
+        rig.AnimationComponent = clips;
+        walker.CameraAnimationComponent = clips;
         var verticalBob = camera.AddComponent<VerticalBob>();
         var horizontalBob = camera.AddComponent<HorizontalBob>();
 
@@ -48,6 +114,9 @@ public static class PlayerSetup
         sights.HorizontalBob = horizontalBob;
 
         var visibleBody = new GameObject("Visible Body", body.Transform);
+        var bodyMesh = visibleBody.AddComponent<MeshRenderer>();
+        bodyMesh.Mesh = Primitives.Capsule(BodyRadius, walker.standingCapsuleheight, 16, 6);
+        bodyMesh.SharedMaterial = new Material(MaterialShader.Lit, "Player") { Color = new Color(0.42f, 0.48f, 0.56f) };
         visibleBody.SetActive(false);
 
         walker.mainObj = root;
@@ -73,6 +142,17 @@ public static class PlayerSetup
         verticalBob.IronsightsComponent = sights;
         horizontalBob.FPSWalkerComponent = walker;
         horizontalBob.CameraControlComponent = rig;
+
+        var jump = body.AddComponent<PlayerJumpPad>();
+        jump.fpsRigid = walker;
+        jump.core = body;
         return root;
+    }
+
+    private static GameObject FadeTemplate<T>(string name) where T : Component, new()
+    {
+        var template = GameObject.Template(name);
+        template.AddComponent<T>();
+        return template;
     }
 }

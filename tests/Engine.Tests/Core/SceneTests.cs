@@ -26,6 +26,29 @@ public class SceneTests : EngineTest
     }
 
     [Fact]
+    public void CopiesMadeWhileASceneBuildsAreFoundLikeNewObjectsAndWakeOnce()
+    {
+        var template = GameObject.Template("Player Set-up");
+        var child = new GameObject("Eyes", template.Transform) { Tag = "MainCamera" };
+        child.AddComponent<CallRecorder>().label = "copy";
+        CallRecorder.Journal.Clear();
+        GameObject foundByTag = null;
+        CallRecorder foundInChildren = null;
+        SceneManager.AddToBuild("level", () =>
+        {
+            var copy = EngineObject.Instantiate(template);
+            foundByTag = GameObject.FindWithTag("MainCamera");
+            foundInChildren = copy.GetComponentInChildren<CallRecorder>();
+        });
+        SceneManager.LoadNow("level");
+
+        Assert.NotNull(foundByTag);
+        Assert.NotNull(foundInChildren);
+        Assert.Same(foundByTag, foundInChildren.GameObject);
+        Assert.Equal(new[] { "copy.Awake", "copy.OnEnable" }, CallRecorder.Journal);
+    }
+
+    [Fact]
     public void AnUnknownSceneLogsAnErrorAndChangesNothing()
     {
         SceneManager.AddToBuild("menu", () => new GameObject("in menu"));
@@ -70,6 +93,27 @@ public class SceneTests : EngineTest
         SceneManager.LoadNow("broken");
         Assert.NotNull(GameObject.Find("first"));
         Assert.True(Log.ErrorCount > 0);
+    }
+
+    [Fact]
+    public void CopiesMadeWhileASceneBuildsAreActiveAndFoundButWakeWithTheScene()
+    {
+        CallRecorder.Journal.Clear();
+        var template = GameObject.Template("Rig");
+        new GameObject("Eyes", template.Transform) { Tag = "MainCamera" }.AddComponent<CallRecorder>().label = "eyes";
+        GameObject found = null;
+        bool active = false;
+        SceneManager.AddToBuild("level", () =>
+        {
+            var rig = EngineObject.Instantiate(template, Vector3.Zero, Quaternion.Identity);
+            active = rig.ActiveInHierarchy;
+            found = GameObject.FindWithTag("MainCamera");
+            Assert.Empty(CallRecorder.Journal);
+        });
+        SceneManager.LoadNow("level");
+        Assert.True(active);
+        Assert.Equal("Eyes", found?.Name);
+        Assert.Equal(new[] { "eyes.Awake", "eyes.OnEnable" }, CallRecorder.Journal);
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using Engine;
 using Engine.Audio;
+using Engine.Rendering;
 using Game.Core;
 using Game.Levels;
 
@@ -17,11 +18,12 @@ public class CoreDemoTests : CoreTest
         var effects = pool.objRegistry[CoreDemoDriver.EffectPool];
         var temporary = pool.objRegistry[PlayAudioAtPos.AudioPool].pooledObjs;
 
-        Step(1);
+        Step(3);
         Assert.Equal(1, effects.nextActive);
         Assert.True(effects.pooledObjs[0].ActiveSelf);
+        Assert.True(effects.pooledObjs[0].GetComponent<ParticleSystem>().ParticleCount > 0);
         Assert.True(temporary[0].ActiveSelf);
-        Step(40);
+        Step(38);
         Assert.False(effects.pooledObjs[0].ActiveSelf);
         Assert.False(temporary[0].ActiveSelf);
 

@@ -113,6 +113,27 @@ public class EventBusTests : CoreTest
     }
 
     [Fact]
+    public void FiringAllocatesNothing()
+    {
+        var evt = new EventData<int>(Unique("quiet"));
+        var max = new EventFloatMax(Unique("quiet max"), 0f);
+        int total = 0;
+        evt.Add(v => total += v);
+        max.Add(() => total);
+        evt.Fire(1);
+        max.Fire();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 1000; i++)
+        {
+            evt.Fire(i);
+            max.Fire();
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(1 + 999 * 1000 / 2, total);
+    }
+
+    [Fact]
     public void ListenerWithoutOwnerIsRefused()
     {
         var evt = new EventVoid(Unique("static"));

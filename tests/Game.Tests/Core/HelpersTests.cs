@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Rendering;
 using Game.Core;
 
 namespace Game.Tests.Core;
@@ -43,6 +44,50 @@ public class HelpersTests : CoreTest
         Assert.False(array[0].ActiveSelf);
         GameObjectsToggler.ToggleObject(2, array, true);
         Assert.True(array[2].ActiveSelf);
+    }
+
+    private static ParticleSystem Effect(string name, Transform parent = null)
+    {
+        var system = new GameObject(name, parent).AddComponent<ParticleSystem>();
+        system.PlayOnAwake = false;
+        return system;
+    }
+
+    [Fact]
+    public void ParticlesPlayerPlaysAndStopsPresentEffects()
+    {
+        var dust = Effect("Dust");
+        var sparks = Effect("Sparks");
+        var trail = Effect("Trail", sparks.Transform);
+        var effects = new[] { dust, null, sparks };
+
+        ParticlesPlayer.PlayParticles(effects);
+        Assert.True(dust.IsPlaying && sparks.IsPlaying && trail.IsPlaying);
+        ParticlesPlayer.StopParticles(effects);
+        Assert.False(dust.IsPlaying || sparks.IsPlaying || trail.IsPlaying);
+
+        foreach (int index in new[] { -1, 1, 3 }) ParticlesPlayer.PlayParticleAt(index, effects, true);
+        ParticlesPlayer.PlayParticles(null);
+        ParticlesPlayer.StopParticles(null);
+        Assert.False(dust.IsPlaying || sparks.IsPlaying);
+        ParticlesPlayer.PlayParticleAt(2, effects, false);
+        Assert.True(sparks.IsPlaying);
+        Assert.False(trail.IsPlaying);
+    }
+
+    [Fact]
+    public void SceneSetUpComponentsApplyTheirSettingsWhenCreated()
+    {
+        QualitySettings.VSyncCount = 1;
+        Load(() =>
+        {
+            new GameObject("Shadows").AddComponent<ShadowDistance>();
+            var rate = new GameObject("Rate").AddComponent<TargetFrameRate>();
+            rate.target_FrameRate = 45;
+        });
+        Assert.Equal((2000f, 0, 45), (QualitySettings.ShadowDistance, QualitySettings.VSyncCount, QualitySettings.TargetFrameRate));
+        Load(() => new GameObject("Cap").AddComponent<FrameRateSetter>());
+        Assert.Equal(30, QualitySettings.TargetFrameRate);
     }
 
     [Fact]

@@ -1,5 +1,7 @@
 using Engine;
+using Engine.Physics;
 using Game.Core;
+using Game.Player;
 
 namespace Game.Tests.Core;
 
@@ -85,6 +87,28 @@ public class PoolTests : CoreTest
         Assert.Equal(5, Log.ErrorCount);
         Assert.True(stranger.ActiveSelf);
         Assert.Null(stranger.Transform.Parent);
+    }
+
+    [Fact]
+    public void CopiesCanBeKeptFromTouchingThePlayer()
+    {
+        var shell = GameObject.Template("Shell");
+        shell.AddComponent<BoxCollider>();
+        QuibObjectPool pool = null;
+        Collider body = null;
+        Load(() =>
+        {
+            var walker = new GameObject("Player").AddComponent<FPSRigidBodyWalker>();
+            body = walker.GameObject.AddComponent<CapsuleCollider>();
+            pool = new GameObject("Pool").AddComponent<QuibObjectPool>();
+            pool.objRegistry.Add(new MultiDimensionalPool { prefab = shell, poolSize = 2, ignorePlayerCollision = true });
+            pool.objRegistry.Add(new MultiDimensionalPool { prefab = shell, poolSize = 1 });
+        });
+        Step();
+
+        Assert.Same(body, pool.FPSWalkerCapsule);
+        Assert.All(pool.objRegistry[0].pooledObjs, c => Assert.True(Physics.GetIgnoreCollision(c.GetComponent<Collider>(), body)));
+        Assert.False(Physics.GetIgnoreCollision(pool.objRegistry[1].pooledObjs[0].GetComponent<Collider>(), body));
     }
 
     [Fact]

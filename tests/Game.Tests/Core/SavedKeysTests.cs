@@ -1,5 +1,6 @@
 using Engine;
 using Engine.Services;
+using Engine.UI;
 using Game.Core;
 using Game.Gameflow;
 using Game.Player;
@@ -15,7 +16,7 @@ public class SavedKeysTests : CoreTest
         public DataComps dataComps;
         public GameplayCanvas canvas;
         public GameObject[] slotObjects;
-        public Component[] slotButtons;
+        public Button[] slotButtons;
     }
 
     /// <summary>A scene hub with SaveData and slot objects; the heads-up display is created before or after it.</summary>
@@ -40,7 +41,7 @@ public class SavedKeysTests : CoreTest
     {
         hub.canvas = new GameObject("HUD").AddComponent<GameplayCanvas>();
         hub.canvas.weaponSlotButton = hub.slotButtons = Enumerable.Range(0, 7)
-            .Select(i => (Component)new GameObject("Slot button " + i, hub.canvas.Transform).AddComponent<UI_HitMarker>()).ToArray();
+            .Select(i => new GameObject("Slot button " + i, hub.canvas.Transform).AddComponent<Button>()).ToArray();
     }
 
     private static string States(IEnumerable<GameObject> objects) =>

@@ -184,4 +184,22 @@ public class CameraRigTests : PlayerTest
         Step();
         Assert.Equal(-50f, rig.Pivot.Position.X, 3);
     }
+
+    [Fact]
+    public void AWallBehindThePlayerPullsTheThirdPersonCameraInFrontOfIt()
+    {
+        var rig = LoadRig(() =>
+        {
+            Game.Levels.Blocks.Box("Ground", new Vector3(0f, -0.5f, 0f), new Vector3(100f, 1f, 100f));
+            Game.Levels.Blocks.Box("Wall Behind", new Vector3(0f, 2f, -2.5f), new Vector3(10f, 4f, 1f));
+        });
+        Step(5);
+        Tap("Toggle Camera");
+        SetAxis("Mouse Scroll Wheel", -1f);
+        RunSeconds(2f);
+
+        Assert.Equal(10f, rig.Camera.zoomDistance);
+        Assert.InRange(rig.Camera.currentDistance, 0.5f, 2.1f);
+        Assert.True(rig.Camera.Transform.Position.Z > -2f);
+    }
 }

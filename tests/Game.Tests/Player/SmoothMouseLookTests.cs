@@ -74,6 +74,7 @@ public class SmoothMouseLookTests : PlayerTest
         var rig = LoadRig();
         Step(10);
         rig.Look.sensitivityAmt = 1f;
+        rig.Player.bulletTimeActive = true;
         Time.TimeScale = 0.35f;
         SetAxis("Mouse X", 1f);
         Step(2);

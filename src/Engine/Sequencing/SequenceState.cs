@@ -1,0 +1,8 @@
+namespace Engine.Sequencing;
+
+public enum SequenceState
+{
+    Stopped,
+    Playing,
+    Paused,
+}

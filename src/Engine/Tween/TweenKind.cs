@@ -1,0 +1,9 @@
+namespace Engine.Tween;
+
+internal enum TweenKind
+{
+    MoveBy,
+    MoveTo,
+    Fade,
+    Value,
+}

@@ -1,0 +1,55 @@
+using Engine.Rendering;
+
+namespace Engine.UI;
+
+/// <summary>The on-screen sticks and buttons as a set: the hide switch and the sprite shown on a named button.</summary>
+public sealed class OnScreenControls : EngineSystem
+{
+    private static bool visible = true;
+    private readonly List<OnScreenControl> controls = new();
+
+    public static OnScreenControls Instance => Runtime.GetSystem<OnScreenControls>();
+
+    public static OnScreenControls Ensure() => Instance ?? Runtime.AddSystem(new OnScreenControls());
+
+    /// <summary>Shows or hides every on-screen control; hidden ones let go of their inputs and catch no pointer.</summary>
+    public static bool Visible
+    {
+        get => visible;
+        set
+        {
+            visible = value;
+            foreach (var c in Ensure().controls) c.ApplyVisibility(value);
+        }
+    }
+
+    public IReadOnlyList<OnScreenControl> Controls => controls;
+
+    /// <summary>Sets the sprite of every on-screen button bound to <paramref name="buttonName"/>; false when there is none.</summary>
+    public static bool SetButtonSprite(string buttonName, Sprite sprite)
+    {
+        bool any = false;
+        var system = Instance;
+        if (system is null) return false;
+        foreach (var c in system.controls)
+            if (c is OnScreenButton b && b.ButtonName == buttonName)
+            {
+                b.Sprite = sprite;
+                any = true;
+            }
+        return any;
+    }
+
+    internal void Add(OnScreenControl c)
+    {
+        if (!controls.Contains(c)) controls.Add(c);
+    }
+
+    internal void Remove(OnScreenControl c) => controls.Remove(c);
+
+    protected internal override void Reset()
+    {
+        controls.Clear();
+        visible = true;
+    }
+}

@@ -1,0 +1,73 @@
+using Engine;
+using Engine.Physics;
+
+namespace Game.Player;
+
+public partial class FPSPlayer
+{
+    public const string UsableTag = "Usable";
+
+    /// <summary>Layers the use ray sees: all but the player's own body and the ignore-raycast layer.</summary>
+    public LayerMask rayMask = LayerMask.Everything.Without(2).Without(11);
+    public Collider objToPickup;
+    public bool crosshairTextureState;
+    [Transient] public RaycastHit hit;
+
+    /// <summary>Shows the aiming reticle (true) or the interaction reticle (false).</summary>
+    public void UpdateReticle(bool reticleType) => crosshairTextureState = !reticleType;
+
+    /// <summary>
+    /// A short tap of use on an object tagged "Usable" within reach sends it (and its parents) "PickUpItem" with
+    /// the player, then "ActivateObject", once the control is let go; a long hold does nothing.
+    /// </summary>
+    private void UseRay(FPSRigidBodyWalker walker)
+    {
+        var weapon = WeaponBehaviorComponent;
+        float now = Time.TimeSinceStart;
+        bool busy = (IronsightsComponent.IsAlive() && IronsightsComponent.reloading) || weapon.reloading
+            || (PlayerWeaponsComponent.IsAlive() && PlayerWeaponsComponent.switching)
+            || (walker is not null && (walker.holdingObject || (walker.canRun && walker.inputY != 0f) || now - walker.sprintStopTime < UseTapTime));
+        if (busy || !mainCamTransform.IsAlive())
+        {
+            canBackstab = false;
+            crosshairTextureState = false;
+            return;
+        }
+
+        Vector3 origin = mainCamTransform.Position, direction;
+        if (CameraControlComponent.IsAlive() && CameraControlComponent.thirdPersonActive)
+        {
+            direction = mainCamTransform.Forward;
+            origin += direction * (CameraControlComponent.zoomDistance + CameraControlComponent.currentDistance + 0.5f);
+        }
+        else direction = weapon.weaponLookDirection == Vector3.Zero ? mainCamTransform.Forward : Vector3.Normalize(weapon.weaponLookDirection);
+
+        float reach = reachDistance + (walker?.playerHeightMod ?? 0f);
+        if (!Physics.Raycast(origin, direction, out hit, reach, QueryTriggers.Collide, rayMask.Value))
+        {
+            hit = default;
+            canBackstab = false;
+            crosshairTextureState = false;
+            return;
+        }
+        canBackstab = false;
+        if (!hit.Collider.CompareTag(UsableTag))
+        {
+            objToPickup = null;
+            crosshairTextureState = false;
+            return;
+        }
+        bool tapped = useReleaseTime >= usePressTime && useReleaseTime - usePressTime < UseTapTime;
+        if (pickUpBtnState && tapped && now - usePressTime < UseTapTime && hit.Collider == objToPickup)
+        {
+            hit.Collider.GameObject.SendMessageUpwards("PickUpItem", GameObject);
+            hit.Collider.GameObject.SendMessageUpwards("ActivateObject");
+            pickUpBtnState = false;
+            if (walker is not null) walker.cancelSprint = true;
+            objToPickup = null;
+            usePressTime = -8f;
+            return;
+        }
+        crosshairTextureState = true;
+    }
+}

@@ -1,0 +1,17 @@
+using Engine.Audio;
+
+namespace Game.Player;
+
+/// <summary>The player's synthesised voice: short pain grunts, a falling death cry and the slow-motion sweeps.</summary>
+public static class PlayerSounds
+{
+    public static AudioClip Pain(float seconds, float pitch) =>
+        Synth.ToClip("pain", Synth.Normalize(Synth.Decay(Synth.Mix(Synth.Tone(pitch, seconds, Waveform.Saw, pitch * 0.7f),
+            Synth.Gain(Synth.LowPass(Synth.Noise(seconds, 7), 1500f), 0.4f)), seconds * 0.35f), 0.6f));
+
+    public static AudioClip Death() =>
+        Synth.ToClip("die", Synth.Normalize(Synth.Decay(Synth.Tone(340f, 0.9f, Waveform.Saw, 90f), 0.35f), 0.7f));
+
+    public static AudioClip Sweep(float fromHz, float toHz) =>
+        Synth.ToClip("sweep", Synth.Normalize(Synth.Envelope(Synth.Tone(fromHz, 0.45f, Waveform.Sine, toHz), 0.02f, 0.1f, 0.6f, 0.2f), 0.5f));
+}

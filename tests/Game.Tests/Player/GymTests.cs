@@ -1,0 +1,87 @@
+using Engine;
+using Game.Levels;
+
+namespace Game.Tests.Player;
+
+/// <summary>The gym level's stations work with the real player set-up.</summary>
+public class GymTests : PlayerTest
+{
+    private static Rig LoadGym()
+    {
+        Load(Gym.Build);
+        var walker = GameObject.FindFirst<Game.Player.FPSRigidBodyWalker>();
+        var rig = new Rig(null, GameObject.FindFirst<Game.Player.FPSPlayer>(), GameObject.FindFirst<Game.Player.InputControl>(), walker,
+            GameObject.FindFirst<Game.Player.SmoothMouseLook>(), GameObject.FindFirst<Game.Player.CameraControl>(),
+            GameObject.FindFirst<Game.Player.VerticalBob>(), GameObject.FindFirst<Game.Player.HorizontalBob>());
+        RunSeconds(1f);
+        return rig;
+    }
+
+    private static void Face(Rig rig, float yaw)
+    {
+        rig.Look.rotationX = yaw;
+        rig.Look.playerMovedTime = Time.TimeSinceStart;
+    }
+
+    [Fact]
+    public void TheGymLoadsWithoutErrorsAndThePlayerWalksIt()
+    {
+        var rig = LoadGym();
+        Hold("Forward");
+        RunSeconds(2f);
+
+        Assert.Equal(0, Log.ErrorCount);
+        Assert.True(rig.Walker.grounded);
+        Assert.InRange(rig.Body.Position.Z, Gym.PlayerStart.Z + 6f, Gym.PlayerStart.Z + 9f);
+    }
+
+    [Fact]
+    public void TheLadderLeadsUpTheTowerAndTheDropHurts()
+    {
+        var rig = LoadGym();
+        rig.Walker.Teleport(new Vector3(-8f, 1f, -18.5f));
+        Face(rig, 180f);
+        RunSeconds(0.2f);
+        rig.Look.rotationY = 60f;
+        Hold("Forward");
+        RunSeconds(5f);
+        Release("Forward");
+        RunSeconds(1f);
+        Assert.False(rig.Walker.climbing);
+        Assert.InRange(rig.Body.Position.Y, 7.5f, 8.6f);
+        Assert.InRange(rig.Body.Position.Z, -24f, -20f);
+
+        rig.Look.rotationY = 0f;
+        Hold("Forward");
+        RunSeconds(4f);
+        Assert.InRange(rig.Body.Position.Y, 0.9f, 1.1f);
+        Assert.InRange(rig.Player.hitPoints, 100f - 2f * 7.3f, 100f - 2f * 6.7f);
+    }
+
+    [Fact]
+    public void TheJumpPadThrowsThePlayerOntoItsLanding()
+    {
+        var rig = LoadGym();
+        rig.Walker.Teleport(new Vector3(0f, 1f, -10f));
+        Face(rig, 180f);
+        Hold("Forward");
+        RunSeconds(1.5f);
+        Release("Forward");
+        RunSeconds(1.5f);
+
+        Assert.InRange(rig.Body.Position.Y, 3.9f, 4.2f);
+        Assert.InRange(rig.Body.Position.Z, -28f, -24f);
+        Assert.Equal(100f, rig.Player.hitPoints);
+    }
+
+    [Fact]
+    public void ThePoolIsDeepEnoughToSwim()
+    {
+        var rig = LoadGym();
+        rig.Walker.Teleport(new Vector3(-24f, 1f, 8f));
+        RunSeconds(1f);
+
+        Assert.True(rig.Walker.swimming);
+        Assert.True(rig.Walker.holdingBreath);
+    }
+}
