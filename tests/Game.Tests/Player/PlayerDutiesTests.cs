@@ -197,6 +197,29 @@ public class PlayerDutiesTests : PlayerBodyTest
     }
 
     [Fact]
+    public void TheCrosshairFollowsTheWeaponWhenPlacedByRayOrFreeAimingButStaysCentredUnarmed()
+    {
+        var level = LoadLevel(PlayerHudTemplates.Dress);
+        var player = level.Player;
+        var centre = new Vector3(0.5f, 0.5f, 0f);
+        level.Weapon.weaponLookDirection = Vector3.Normalize(new Vector3(0.3f, 0f, 1f));
+        Step();
+        Assert.Equal(centre, player.crosshairPos);
+
+        level.Rig.Look.dzAiming = true;
+        Step();
+        Assert.True(player.crosshairPos.X > 0.55f, $"free aiming: {player.crosshairPos}");
+        level.Rig.Look.dzAiming = false;
+        player.raycastCrosshair = true;
+        Step();
+        Assert.True(player.crosshairPos.X > 0.55f, $"ray placement: {player.crosshairPos}");
+
+        level.Weapon.unarmed = true;
+        Step();
+        Assert.Equal(centre, player.crosshairPos);
+    }
+
+    [Fact]
     public void WithHungerOnAndThirstOffOnlyTheHungerTextShows()
     {
         var player = LoadLevel(p =>
