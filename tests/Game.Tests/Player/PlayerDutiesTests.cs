@@ -219,6 +219,20 @@ public class PlayerDutiesTests : PlayerBodyTest
         Assert.Equal(centre, player.crosshairPos);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheHelpTextIsMadeFromItsTemplateOnlyWhenShown(bool show)
+    {
+        var player = LoadLevel(p =>
+        {
+            p.helpGuiObj = GameObject.Template("Help Text");
+            p.showHelpText = show;
+        }).Player;
+        Assert.Equal(show, player.helpGuiObjInstance.IsAlive());
+        Assert.Equal(show ? 1 : 0, GameObject.FindAll<Transform>().Count(t => t.GameObject.Name.StartsWith("Help Text") && t.GameObject.ActiveInHierarchy));
+    }
+
     [Fact]
     public void WithHungerOnAndThirstOffOnlyTheHungerTextShows()
     {
