@@ -151,9 +151,9 @@ public sealed unsafe class SceneRenderer : IDisposable
         currentMode = null;
         currentCull = null;
         Rlgl.EnableDepthTest();
-        opaque.Sort(NearestFirst.Instance);
+        opaque.Sort(DrawOrder.NearestFirst);
         for (int i = 0; i < opaque.Count; i++) DrawSurface(opaque[i], viewProjection);
-        blended.Sort(FarthestFirst.Instance);
+        blended.Sort(DrawOrder.FarthestFirst);
         for (int i = 0; i < blended.Count; i++) DrawSurface(blended[i], viewProjection);
         Rlgl.EnableDepthMask();
         Rlgl.EnableColorBlend();

@@ -32,8 +32,9 @@ public sealed class ScenePixelTests : RenderTest
         camera.OrthographicSize = 3f;
         var floor = new Material(MaterialShader.Lit) { Color = Color.White };
         MakeBox(new Vector3(0f, -0.5f, 0f), new Vector3(20f, 1f, 20f), floor);
-        MakeBox(new Vector3(0f, 1f, 0f), new Vector3(0.5f, 2f, 0.5f), floor);
-        // Light travelling toward +x and down: the pole's shadow lies on its +x side.
+        var pole = MakeBox(new Vector3(0f, 1f, 0f), new Vector3(0.5f, 2f, 0.5f), new Material(MaterialShader.Lit) { Color = Color.Red });
+        pole.ShadowCastingMode = ShadowCastingMode.ShadowsOnly;
+        // Light travelling toward +x and down: the pole's shadow lies on its +x side; the pole itself is not drawn.
         MakeSun(new Vector3(45f, 90f, 0f), shadows: true);
         RenderSettings.AmbientLight = new Color(0.2f, 0.2f, 0.2f);
 
@@ -42,6 +43,48 @@ public sealed class ScenePixelTests : RenderTest
         int y = Height / 2;
         float plusX = picture.Brightness(Width / 2 + 40, y), minusX = picture.Brightness(Width / 2 - 40, y);
         Assert.True(plusX < minusX - 40, "shade on +x " + picture.Describe(Width / 2 + 40, y) + ", lit on -x " + picture.Describe(Width / 2 - 40, y));
+        var centre = picture[Width / 2, y];
+        Assert.True(centre.R - centre.G < 30, "a shadows-only pole is not drawn: " + picture.Describe(Width / 2, y));
+    }
+
+    [WindowFact]
+    public void TexturedSkyWrapsItsTextureAroundTheView()
+    {
+        var camera = MakeCamera(Vector3.Zero);
+        camera.ClearFlags = CameraClearFlags.Skybox;
+        RenderSettings.Skybox = new Material(MaterialShader.Skybox) { MainTexture = Engine.Rendering.Texture2D.FromColor(new Color(0.9f, 0.1f, 0.1f)) };
+
+        var picture = Shoot();
+
+        var c = picture[Width / 2, Height / 2];
+        Assert.True(c.R > 200 && c.G < 50, "sky texture: " + picture.Describe(Width / 2, Height / 2));
+    }
+
+    [WindowFact]
+    public void FramesAllocateNothingOnceRunning()
+    {
+        var camera = MakeCamera(new Vector3(0f, 1f, -6f));
+        camera.ClearFlags = CameraClearFlags.Skybox;
+        var overhead = MakeCamera(new Vector3(0f, 10f, 0f), new Vector3(90f, 0f, 0f), tag: "Untagged");
+        overhead.TargetTexture = new RenderTexture(64, 64);
+        MakeSun(new Vector3(50f, 30f, 0f), shadows: true);
+        RenderSettings.Fog = true;
+        var lamp = new GameObject("Lamp").AddComponent<Light>();
+        lamp.Transform.Position = new Vector3(0f, 1f, 0f);
+        for (int i = 0; i < 20; i++) MakeBox(new Vector3(i % 5 - 2f, 0.5f, i / 5), Vector3.One * 0.5f, new Material(MaterialShader.Lit));
+        var line = new GameObject("Line").AddComponent<LineRenderer>();
+        line.SetPositions(new[] { Vector3.Zero, Vector3.One, new Vector3(2f, 0f, 1f) });
+        var sparks = new GameObject("Sparks").AddComponent<ParticleSystem>();
+        sparks.RateOverTime = 100f;
+        sparks.StartLifetime = 0.5f;
+        for (int i = 0; i < 60; i++) Shoot();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 30; i++) Frame();
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+
     }
 
     [WindowFact]
