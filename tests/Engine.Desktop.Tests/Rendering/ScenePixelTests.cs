@@ -61,6 +61,33 @@ public sealed class ScenePixelTests : RenderTest
     }
 
     [WindowFact]
+    public void ManyCopiesOfOneMeshAndMaterialAreEachDrawnInPlaceAndLit()
+    {
+        MakeCamera(new Vector3(0f, 0f, -8f));
+        RenderSettings.AmbientLight = Color.Black;
+        MakeSun(Vector3.Zero);
+        var shared = new Material(MaterialShader.Lit) { Color = Color.White };
+        var xs = new[] { -3f, -1.5f, 0f, 1.5f, 3f };
+        foreach (var x in xs) MakeBox(new Vector3(x, 0f, 0f), new Vector3(0.6f, 0.6f, 0.6f), shared);
+        // One copy turned away: its camera-facing side is then a side face, unlit by a sun shining along +z.
+        var turned = MakeBox(new Vector3(0f, 2f, 0f), new Vector3(0.6f, 0.6f, 0.6f), shared);
+        turned.Transform.Rotation = Rotation.Euler(0f, 45f, 0f);
+
+        var picture = Shoot();
+
+        foreach (var x in xs)
+        {
+            var p = ToPixel(new Vector3(x, 0f, -0.3f));
+            Assert.True(picture.Brightness(p.X, p.Y) > 200, "box at " + x + ": " + picture.Describe(p.X, p.Y));
+        }
+        var gap = ToPixel(new Vector3(-0.75f, 0f, -0.3f));
+        Assert.True(picture.Brightness(gap.X, gap.Y) < 20, "between boxes: " + picture.Describe(gap.X, gap.Y));
+        var side = ToPixel(new Vector3(0.15f, 2f, -0.3f));
+        float turnedBrightness = picture.Brightness(side.X, side.Y);
+        Assert.InRange(turnedBrightness, 60f, 230f);
+    }
+
+    [WindowFact]
     public void ViewportsSplitTheScreenAndClearOnlyTheirOwnPart()
     {
         var left = MakeCamera(Vector3.Zero);
