@@ -13,6 +13,9 @@ internal struct DrawItem
     public int Count;
     public float Distance;
 
+    /// <summary>The surface program features this draw needs.</summary>
+    public int Variant;
+
     /// <summary>The renderer's bounding sphere, when it has one, for choosing the lights that reach it.</summary>
     public bool Bounded;
     public Vector3 Centre;

@@ -18,6 +18,7 @@ internal sealed unsafe class GpuMesh
     private uint vao, positions, uvs, normals, colors, elements;
     private int vertexCapacity, indexCapacity;
     private int uploadedVersion = -1;
+    private int instanceGeneration = -1;
 
     public int IndexCount { get; private set; }
     public bool Valid => vao != 0 && IndexCount > 0;
@@ -58,6 +59,28 @@ internal sealed unsafe class GpuMesh
         Rlgl.DisableVertexArray();
     }
 
+    /// <summary>Draws <paramref name="instances"/> copies, each with its model matrix from <paramref name="buffer"/>.</summary>
+    public void DrawInstanced(int start, int count, InstanceBuffer buffer, int instances)
+    {
+        if (vao == 0) return;
+        Rlgl.EnableVertexArray(vao);
+        if (instanceGeneration != buffer.Generation)
+        {
+            // The vertex array remembers which buffer feeds the instance slots: point it at the current one.
+            instanceGeneration = buffer.Generation;
+            Rlgl.EnableVertexBuffer(buffer.Id);
+            for (uint row = 0; row < 4; row++)
+            {
+                uint slot = ShaderSources.InstanceAttribute + row;
+                Rlgl.SetVertexAttribute(slot, 4, GlFloat, false, 64, (int)row * 16);
+                Rlgl.EnableVertexAttribute(slot);
+                Rlgl.SetVertexAttributeDivisor(slot, 1);
+            }
+        }
+        Rlgl.DrawVertexArrayElementsInstanced(start, Math.Min(count, IndexCount - start), null, instances);
+        Rlgl.DisableVertexArray();
+    }
+
     private void Create(bool dynamic)
     {
         vao = Rlgl.LoadVertexArray();
@@ -90,5 +113,6 @@ internal sealed unsafe class GpuMesh
         vao = 0;
         vertexCapacity = indexCapacity = 0;
         uploadedVersion = -1;
+        instanceGeneration = -1;
     }
 }

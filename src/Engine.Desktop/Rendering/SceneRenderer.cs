@@ -16,14 +16,20 @@ public sealed unsafe class SceneRenderer : IDisposable
 
     // Surface program features, one bit each; the fog mode takes two bits from FogUnit up.
     private const int LitVariant = 1, ShadowVariant = 2, CookieVariant = 4, LocalLightsVariant = 8, SpecularVariant = 16, FogUnit = 32;
+    private const int InstancedVariant = FogUnit * 4;
     private static readonly string[] fogDefines = { null, "FOG_LINEAR", "FOG_EXP", "FOG_EXP2" };
 
-    private readonly SurfaceShader[] programs = new SurfaceShader[FogUnit * 4];
+    /// <summary>Runs of at least this many opaque draws of one mesh and material go out as one instanced draw.</summary>
+    private const int MinimumInstances = 3;
+
+    private readonly SurfaceShader[] programs = new SurfaceShader[InstancedVariant * 2];
+    private readonly InstanceBuffer instances = new();
+    private readonly List<DrawItem> casters = new();
     private readonly FrameLighting lighting = new();
     private SurfaceShader current;
     private readonly SkyShader gradientSky = new(), texturedSky = new();
-    private Shader depthShader;
-    private int depthMvp;
+    private Shader depthShader, instancedDepthShader;
+    private int depthMvp, instancedDepthMvp;
     private readonly Dictionary<EngineMesh, GpuMesh> meshes = new(ReferenceEqualityComparer.Instance);
     private readonly HashSet<EngineMesh> oversized = new(ReferenceEqualityComparer.Instance);
     private readonly MeshScratch scratch = new();
@@ -52,8 +58,10 @@ public sealed unsafe class SceneRenderer : IDisposable
         Program(LitVariant);
         gradientSky.Load(textured: false);
         texturedSky.Load(textured: true);
-        depthShader = Raylib.LoadShaderFromMemory(ShaderSources.DepthVertex, ShaderSources.DepthFragment);
+        depthShader = Raylib.LoadShaderFromMemory(ShaderSources.DepthVertex(false), ShaderSources.DepthFragment);
         depthMvp = Raylib.GetShaderLocation(depthShader, "u_mvp");
+        instancedDepthShader = Raylib.LoadShaderFromMemory(ShaderSources.DepthVertex(true), ShaderSources.DepthFragment);
+        instancedDepthMvp = Raylib.GetShaderLocation(instancedDepthShader, "u_mvp");
         shadow.Create();
         loaded = true;
     }
@@ -97,8 +105,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         Rlgl.EnableBackfaceCulling();
         // Only back faces go into the map, which keeps lit faces from shading themselves.
         Rlgl.SetCullFace(CullFront);
-        Rlgl.EnableShader(depthShader.Id);
-
+        casters.Clear();
         var renderers = RenderWorld.Renderers;
         for (int i = 0; i < renderers.Count; i++)
         {
@@ -107,11 +114,36 @@ public sealed unsafe class SceneRenderer : IDisposable
             if (r.TryGetWorldBounds(out var centre, out var radius) && !frustum.Intersects(centre, radius)) continue;
             var mesh = r.MeshFor(viewer, out var world);
             if (mesh is null || mesh.IndexCount == 0) continue;
-            var gpu = Upload(mesh);
-            if (gpu is null) continue;
-            Raylib.SetShaderValueMatrix(depthShader, depthMvp, world * lightMatrix);
-            gpu.Draw(0, mesh.IndexCount);
-            DrawCalls++;
+            casters.Add(new DrawItem { Renderer = r, Mesh = mesh, World = world, Start = 0, Count = mesh.IndexCount });
+        }
+        casters.Sort(DrawOrder.ByMesh);
+        for (int i = 0; i < casters.Count;)
+        {
+            int end = i + 1;
+            while (end < casters.Count && ReferenceEquals(casters[end].Mesh, casters[i].Mesh)) end++;
+            var gpu = Upload(casters[i].Mesh);
+            if (gpu is not null)
+            {
+                if (end - i >= MinimumInstances)
+                {
+                    Rlgl.EnableShader(instancedDepthShader.Id);
+                    Raylib.SetShaderValueMatrix(instancedDepthShader, instancedDepthMvp, lightMatrix);
+                    int n = FillInstances(casters, i, end);
+                    gpu.DrawInstanced(0, casters[i].Count, instances, n);
+                    DrawCalls++;
+                }
+                else
+                {
+                    Rlgl.EnableShader(depthShader.Id);
+                    for (int k = i; k < end; k++)
+                    {
+                        Raylib.SetShaderValueMatrix(depthShader, depthMvp, casters[k].World * lightMatrix);
+                        gpu.Draw(0, casters[k].Count);
+                        DrawCalls++;
+                    }
+                }
+            }
+            i = end;
         }
         Rlgl.SetCullFace(CullBack);
         Rlgl.DisableFramebuffer();
@@ -145,15 +177,22 @@ public sealed unsafe class SceneRenderer : IDisposable
         var viewProjection = view * projection;
         if (camera.ClearFlags == CameraClearFlags.Skybox) DrawSky(view, projection);
 
-        Collect(camera, viewProjection);
         PrepareLighting(camera);
+        Collect(camera, viewProjection);
         current = null;
         currentMode = null;
         currentCull = null;
         Rlgl.EnableDepthTest();
-        opaque.Sort(NearestFirst.Instance);
-        for (int i = 0; i < opaque.Count; i++) DrawSurface(opaque[i], viewProjection);
-        blended.Sort(FarthestFirst.Instance);
+        opaque.Sort(DrawOrder.ByBatch);
+        for (int i = 0; i < opaque.Count;)
+        {
+            int end = i + 1;
+            while (end < opaque.Count && SameBatch(opaque[i], opaque[end])) end++;
+            if (end - i >= MinimumInstances) DrawInstanced(i, end, viewProjection);
+            else for (int k = i; k < end; k++) DrawSurface(opaque[k], viewProjection);
+            i = end;
+        }
+        blended.Sort(DrawOrder.FarthestFirst);
         for (int i = 0; i < blended.Count; i++) DrawSurface(blended[i], viewProjection);
         Rlgl.EnableDepthMask();
         Rlgl.EnableColorBlend();
@@ -249,6 +288,7 @@ public sealed unsafe class SceneRenderer : IDisposable
                     Start = start, Count = count, Distance = Vector3.DistanceSquared(centre, eye),
                     Bounded = bounded, Centre = centre, Radius = radius,
                 };
+                item.Variant = VariantOf(item);
                 if (material.IsTransparent) blended.Add(item);
                 else opaque.Add(item);
             }
@@ -307,9 +347,10 @@ public sealed unsafe class SceneRenderer : IDisposable
         if ((variant & CookieVariant) != 0) defines.Add("COOKIE");
         if ((variant & LocalLightsVariant) != 0) defines.Add("LOCAL_LIGHTS");
         if ((variant & SpecularVariant) != 0) defines.Add("SPECULAR");
-        if (variant / FogUnit > 0) defines.Add(fogDefines[variant / FogUnit]);
+        int fog = variant / FogUnit % 4;
+        if (fog > 0) defines.Add(fogDefines[fog]);
         program = new SurfaceShader();
-        program.Load(defines);
+        program.Load(defines, (variant & InstancedVariant) != 0);
         return programs[variant] = program;
     }
 
@@ -369,34 +410,8 @@ public sealed unsafe class SceneRenderer : IDisposable
         if (gpu is null) return;
         var material = item.Material;
         bool lit = material.Shader == MaterialShader.Lit;
-        float gloss = lit ? material.GetFloat("_Glossiness") : 0f;
-        int variant = material.UseFog ? FogModeCode() * FogUnit : 0;
-        if (lit)
-        {
-            variant |= LitVariant;
-            if (lighting.Shadows && item.Renderer.ReceiveShadows) variant |= ShadowVariant;
-            if (lighting.CookieLight >= 0) variant |= CookieVariant;
-            if (LocalLightsReach(item)) variant |= LocalLightsVariant;
-            if (gloss > 0f) variant |= SpecularVariant;
-        }
-        var texture = material.MainTexture ?? Engine.Rendering.Texture2D.WhiteTexture;
-        wantedTextures[0] = DesktopTextures.Get(texture).Id;
-        // Changing the blend mode flushes raylib's batch, which unbinds the program: set state first.
-        if (material.RenderMode != currentMode)
-        {
-            SetBlending(material.RenderMode);
-            current = null;
-        }
-        if (material.Cull != currentCull) SetCulling(material.Cull);
-
-        var program = Program(variant);
-        if (program != current)
-        {
-            current = program;
-            Rlgl.EnableShader(program.Shader.Id);
-            if (program.Pass != lighting.Pass) lighting.SendTo(program);
-        }
-
+        PrepareState(material);
+        var program = Use(item.Variant);
         var world = item.World;
         program.Set(program.Mvp, world * viewProjection);
         program.Set(program.Model, world);
@@ -406,6 +421,82 @@ public sealed unsafe class SceneRenderer : IDisposable
             program.Set(program.NormalMatrix, Matrix4x4.Transpose(inverse));
         }
 
+        ApplyMaterial(program, material, lit);
+        BindWantedTextures();
+        gpu.Draw(item.Start, item.Count);
+        DrawCalls++;
+    }
+
+    /// <summary>An opaque run of one mesh and material as one draw, each copy placed by its own matrix.</summary>
+    private void DrawInstanced(int start, int end, Matrix4x4 viewProjection)
+    {
+        var first = opaque[start];
+        var gpu = Upload(first.Mesh);
+        if (gpu is null) return;
+        var material = first.Material;
+        PrepareState(material);
+        var program = Use(first.Variant | InstancedVariant);
+        program.Set(program.ViewProjection, viewProjection);
+        ApplyMaterial(program, material, material.Shader == MaterialShader.Lit);
+        BindWantedTextures();
+        int n = FillInstances(opaque, start, end);
+        gpu.DrawInstanced(first.Start, first.Count, instances, n);
+        DrawCalls++;
+    }
+
+    private int FillInstances(List<DrawItem> items, int start, int end)
+    {
+        int n = end - start;
+        instances.Reserve(n);
+        var matrices = instances.Matrices;
+        for (int i = 0; i < n; i++) matrices[i] = items[start + i].World;
+        instances.Upload(n);
+        return n;
+    }
+
+    private static bool SameBatch(in DrawItem a, in DrawItem b) =>
+        a.Variant == b.Variant && ReferenceEquals(a.Material, b.Material) && ReferenceEquals(a.Mesh, b.Mesh) && a.Start == b.Start && a.Count == b.Count;
+
+    /// <summary>The surface program features one draw needs.</summary>
+    private int VariantOf(in DrawItem item)
+    {
+        var material = item.Material;
+        int variant = material.UseFog ? FogModeCode() * FogUnit : 0;
+        if (material.Shader != MaterialShader.Lit) return variant;
+        variant |= LitVariant;
+        if (lighting.Shadows && item.Renderer.ReceiveShadows) variant |= ShadowVariant;
+        if (lighting.CookieLight >= 0) variant |= CookieVariant;
+        if (LocalLightsReach(item)) variant |= LocalLightsVariant;
+        if (material.GetFloat("_Glossiness") > 0f) variant |= SpecularVariant;
+        return variant;
+    }
+
+    /// <summary>Blend mode, culling and the main texture of a material, set before the program is chosen.</summary>
+    private void PrepareState(EngineMaterial material)
+    {
+        var texture = material.MainTexture ?? Engine.Rendering.Texture2D.WhiteTexture;
+        wantedTextures[0] = DesktopTextures.Get(texture).Id;
+        // Changing the blend mode flushes raylib's batch, which unbinds the program: set state first.
+        if (material.RenderMode != currentMode)
+        {
+            SetBlending(material.RenderMode);
+            current = null;
+        }
+        if (material.Cull != currentCull) SetCulling(material.Cull);
+    }
+
+    private SurfaceShader Use(int variant)
+    {
+        var program = Program(variant);
+        if (program == current) return program;
+        current = program;
+        Rlgl.EnableShader(program.Shader.Id);
+        if (program.Pass != lighting.Pass) lighting.SendTo(program);
+        return program;
+    }
+
+    private void ApplyMaterial(SurfaceShader program, EngineMaterial material, bool lit)
+    {
         var colour = material.Shader == MaterialShader.Particle
             ? material.GetColor(EngineMaterial.TintColorProperty)
             : material.GetColor(EngineMaterial.ColorProperty);
@@ -413,15 +504,12 @@ public sealed unsafe class SceneRenderer : IDisposable
         if (lit)
         {
             program.Set(program.Emission, Rgb(material.GetColor(EngineMaterial.EmissionColorProperty)));
-            program.Set(program.Gloss, gloss);
+            program.Set(program.Gloss, material.GetFloat("_Glossiness"));
         }
         program.Set(program.TexST, material.GetTextureTransform(EngineMaterial.MainTextureProperty));
         program.Set(program.Opaque, material.RenderMode == RenderMode.Opaque ? 1 : 0);
         // Additive light fades to nothing in fog rather than to the fog colour.
         program.Set(program.FogColor, material.RenderMode == RenderMode.Additive ? Vector3.Zero : lighting.FogColor);
-        BindWantedTextures();
-        gpu.Draw(item.Start, item.Count);
-        DrawCalls++;
     }
 
     private void SetBlending(RenderMode mode)
@@ -576,6 +664,8 @@ public sealed unsafe class SceneRenderer : IDisposable
         Raylib.UnloadShader(gradientSky.Shader);
         Raylib.UnloadShader(texturedSky.Shader);
         Raylib.UnloadShader(depthShader);
+        Raylib.UnloadShader(instancedDepthShader);
+        instances.Release();
         DesktopTextures.Release();
         loaded = false;
     }

@@ -13,15 +13,28 @@ internal static class ShaderSources
     public static string SurfaceFragment(IEnumerable<string> defines) =>
         "#version 330\n" + string.Concat(defines.Select(d => "#define " + d + "\n")) + SurfaceFragmentBody;
 
-    public const string SurfaceVertex = """
-        #version 330
+    /// <summary>Attribute slot of the per-instance model matrix (four slots, one per matrix row).</summary>
+    public const int InstanceAttribute = 10;
+
+    /// <summary>
+    /// The surface vertex program. INSTANCED takes the model matrix per instance from an attribute; its rows arrive
+    /// as the columns of a GLSL matrix, so that matrix multiplies from the right instead.
+    /// </summary>
+    public static string SurfaceVertex(bool instanced) => "#version 330\n" + (instanced ? "#define INSTANCED\n" : "") + SurfaceVertexBody;
+
+    private const string SurfaceVertexBody = """
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
         in vec4 vertexColor;
+        #ifdef INSTANCED
+        layout(location = 10) in mat4 instanceModel;
+        uniform mat4 u_viewProjection;
+        #else
         uniform mat4 u_mvp;
         uniform mat4 u_model;
         uniform mat4 u_normalMatrix;
+        #endif
         uniform mat4 u_lightMatrix;
         uniform vec4 u_texST;
         out vec3 v_world;
@@ -31,13 +44,19 @@ internal static class ShaderSources
         out vec4 v_lightClip;
         void main()
         {
+        #ifdef INSTANCED
+            vec4 world = instanceModel * vec4(vertexPosition, 1.0);
+            v_normal = transpose(inverse(mat3(instanceModel))) * vertexNormal;
+            gl_Position = world * u_viewProjection;
+        #else
             vec4 world = vec4(vertexPosition, 1.0) * u_model;
-            v_world = world.xyz;
             v_normal = (vec4(vertexNormal, 0.0) * u_normalMatrix).xyz;
+            gl_Position = vec4(vertexPosition, 1.0) * u_mvp;
+        #endif
+            v_world = world.xyz;
             v_uv = vertexTexCoord * u_texST.xy + u_texST.zw;
             v_color = vertexColor;
             v_lightClip = world * u_lightMatrix;
-            gl_Position = vec4(vertexPosition, 1.0) * u_mvp;
         }
         """;
 
@@ -214,13 +233,21 @@ internal static class ShaderSources
         }
         """;
 
-    public const string DepthVertex = """
-        #version 330
+    public static string DepthVertex(bool instanced) => "#version 330\n" + (instanced ? "#define INSTANCED\n" : "") + DepthVertexBody;
+
+    private const string DepthVertexBody = """
         in vec3 vertexPosition;
+        #ifdef INSTANCED
+        layout(location = 10) in mat4 instanceModel;
+        #endif
         uniform mat4 u_mvp;
         void main()
         {
+        #ifdef INSTANCED
+            gl_Position = (instanceModel * vec4(vertexPosition, 1.0)) * u_mvp;
+        #else
             gl_Position = vec4(vertexPosition, 1.0) * u_mvp;
+        #endif
         }
         """;
 

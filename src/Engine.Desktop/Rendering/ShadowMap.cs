@@ -11,6 +11,12 @@ internal sealed class ShadowMap
 {
     public const int Size = 2048;
 
+    /// <summary>
+    /// The farthest the one map reaches: beyond this its texels grow too coarse to draw a shadow, so larger shadow
+    /// distances (levels ask for up to 2 km) are held here.
+    /// </summary>
+    public const float MaxReach = 150f;
+
     public uint Framebuffer { get; private set; }
     public uint DepthTexture { get; private set; }
     public bool Ready => Framebuffer != 0;
@@ -37,6 +43,7 @@ internal sealed class ShadowMap
     /// <summary>Places the sun's view so it covers <paramref name="distance"/> metres in front of the eye.</summary>
     public void Aim(Vector3 sunDirection, Vector3 eye, Vector3 viewForward, float distance)
     {
+        distance = MathF.Min(distance, MaxReach);
         var direction = Vector3.Normalize(sunDirection);
         var centre = eye + viewForward * (distance * 0.4f);
         var up = MathF.Abs(direction.Y) > 0.99f ? Vector3.UnitZ : Vector3.UnitY;

@@ -6,7 +6,7 @@ namespace Engine.Desktop.Rendering;
 internal sealed class SurfaceShader
 {
     public Shader Shader;
-    public int Mvp, Model, NormalMatrix, LightMatrix, TexST;
+    public int Mvp, Model, NormalMatrix, ViewProjection, LightMatrix, TexST;
     public int Opaque, Color, Emission, Gloss, Ambient, Eye;
     public int SunDir, SunColor, LightCount, LightPos, LightDir, LightColor, ShadowTexel;
 
@@ -14,11 +14,11 @@ internal sealed class SurfaceShader
     public int Pass = -1;
     public int CookieLight, CookieMatrix, FogColor, FogParams;
 
-    public void Load(IEnumerable<string> defines)
+    public void Load(IEnumerable<string> defines, bool instanced)
     {
-        Shader = Raylib.LoadShaderFromMemory(ShaderSources.SurfaceVertex, ShaderSources.SurfaceFragment(defines));
+        Shader = Raylib.LoadShaderFromMemory(ShaderSources.SurfaceVertex(instanced), ShaderSources.SurfaceFragment(defines));
         int L(string name) => Raylib.GetShaderLocation(Shader, name);
-        Mvp = L("u_mvp"); Model = L("u_model"); NormalMatrix = L("u_normalMatrix"); LightMatrix = L("u_lightMatrix"); TexST = L("u_texST");
+        Mvp = L("u_mvp"); Model = L("u_model"); NormalMatrix = L("u_normalMatrix"); ViewProjection = L("u_viewProjection"); LightMatrix = L("u_lightMatrix"); TexST = L("u_texST");
         Opaque = L("u_opaque"); Color = L("u_color"); Emission = L("u_emission");
         Gloss = L("u_gloss"); Ambient = L("u_ambient"); Eye = L("u_eye");
         LightCount = L("u_lightCount"); LightPos = L("u_lightPos"); LightDir = L("u_lightDir"); LightColor = L("u_lightColor");

@@ -65,6 +65,9 @@ public abstract class RenderTest : IDisposable
         return picture;
     }
 
+    /// <summary>Steps one frame in the window without capturing it.</summary>
+    protected void Frame() => window.Host.Frame();
+
     public void Dispose()
     {
         Runtime.Reset();

@@ -32,8 +32,9 @@ public sealed class ScenePixelTests : RenderTest
         camera.OrthographicSize = 3f;
         var floor = new Material(MaterialShader.Lit) { Color = Color.White };
         MakeBox(new Vector3(0f, -0.5f, 0f), new Vector3(20f, 1f, 20f), floor);
-        MakeBox(new Vector3(0f, 1f, 0f), new Vector3(0.5f, 2f, 0.5f), floor);
-        // Light travelling toward +x and down: the pole's shadow lies on its +x side.
+        var pole = MakeBox(new Vector3(0f, 1f, 0f), new Vector3(0.5f, 2f, 0.5f), new Material(MaterialShader.Lit) { Color = Color.Red });
+        pole.ShadowCastingMode = ShadowCastingMode.ShadowsOnly;
+        // Light travelling toward +x and down: the pole's shadow lies on its +x side; the pole itself is not drawn.
         MakeSun(new Vector3(45f, 90f, 0f), shadows: true);
         RenderSettings.AmbientLight = new Color(0.2f, 0.2f, 0.2f);
 
@@ -42,6 +43,114 @@ public sealed class ScenePixelTests : RenderTest
         int y = Height / 2;
         float plusX = picture.Brightness(Width / 2 + 40, y), minusX = picture.Brightness(Width / 2 - 40, y);
         Assert.True(plusX < minusX - 40, "shade on +x " + picture.Describe(Width / 2 + 40, y) + ", lit on -x " + picture.Describe(Width / 2 - 40, y));
+        var centre = picture[Width / 2, y];
+        Assert.True(centre.R - centre.G < 30, "a shadows-only pole is not drawn: " + picture.Describe(Width / 2, y));
+    }
+
+    [WindowFact]
+    public void TexturedSkyWrapsItsTextureAroundTheView()
+    {
+        var camera = MakeCamera(Vector3.Zero);
+        camera.ClearFlags = CameraClearFlags.Skybox;
+        RenderSettings.Skybox = new Material(MaterialShader.Skybox) { MainTexture = Engine.Rendering.Texture2D.FromColor(new Color(0.9f, 0.1f, 0.1f)) };
+
+        var picture = Shoot();
+
+        var c = picture[Width / 2, Height / 2];
+        Assert.True(c.R > 200 && c.G < 50, "sky texture: " + picture.Describe(Width / 2, Height / 2));
+    }
+
+    [WindowFact]
+    public void ManyCopiesOfOneMeshAndMaterialAreEachDrawnInPlaceAndLit()
+    {
+        MakeCamera(new Vector3(0f, 0f, -8f));
+        RenderSettings.AmbientLight = Color.Black;
+        MakeSun(Vector3.Zero);
+        var shared = new Material(MaterialShader.Lit) { Color = Color.White };
+        var xs = new[] { -3f, -1.5f, 0f, 1.5f, 3f };
+        foreach (var x in xs) MakeBox(new Vector3(x, 0f, 0f), new Vector3(0.6f, 0.6f, 0.6f), shared);
+        // One copy turned away: its camera-facing side is then a side face, unlit by a sun shining along +z.
+        var turned = MakeBox(new Vector3(0f, 2f, 0f), new Vector3(0.6f, 0.6f, 0.6f), shared);
+        turned.Transform.Rotation = Rotation.Euler(0f, 45f, 0f);
+
+        var picture = Shoot();
+
+        foreach (var x in xs)
+        {
+            var p = ToPixel(new Vector3(x, 0f, -0.3f));
+            Assert.True(picture.Brightness(p.X, p.Y) > 200, "box at " + x + ": " + picture.Describe(p.X, p.Y));
+        }
+        var gap = ToPixel(new Vector3(-0.75f, 0f, -0.3f));
+        Assert.True(picture.Brightness(gap.X, gap.Y) < 20, "between boxes: " + picture.Describe(gap.X, gap.Y));
+        var side = ToPixel(new Vector3(0.15f, 2f, -0.3f));
+        float turnedBrightness = picture.Brightness(side.X, side.Y);
+        Assert.InRange(turnedBrightness, 60f, 230f);
+    }
+
+    [WindowFact]
+    public void ViewportsSplitTheScreenAndClearOnlyTheirOwnPart()
+    {
+        var left = MakeCamera(Vector3.Zero);
+        left.Rect = new Vector4(0f, 0f, 0.5f, 1f);
+        left.BackgroundColor = Color.Red;
+        var right = MakeCamera(Vector3.Zero, tag: "Untagged");
+        right.Rect = new Vector4(0.5f, 0.5f, 0.5f, 0.5f);
+        right.BackgroundColor = Color.Blue;
+        right.Depth = 1f;
+
+        var picture = Shoot();
+
+        Assert.True(picture[Width / 4, Height / 2].R > 200, picture.Describe(Width / 4, Height / 2));
+        Assert.True(picture[Width * 3 / 4, Height * 3 / 4].B > 200, "bottom-right quarter: " + picture.Describe(Width * 3 / 4, Height * 3 / 4));
+        Assert.True(picture.Brightness(Width * 3 / 4, Height / 4) < 10, "top-right quarter is nobody's: " + picture.Describe(Width * 3 / 4, Height / 4));
+    }
+
+    [WindowFact]
+    public void ASkyDomeShowsItsTextureFromInsideAndScrolls()
+    {
+        MakeCamera(Vector3.Zero);
+        var stripes = new Engine.Rendering.Texture2D(2, 1) { FilterMode = FilterMode.Point };
+        stripes.SetPixel(0, 0, Color.Red);
+        stripes.SetPixel(1, 0, Color.Green);
+        stripes.Apply();
+        var dome = Primitives.CreateObject(PrimitiveType.Sphere, "Sky Dome");
+        dome.Transform.LocalScale = new Vector3(50f, 50f, 50f);
+        var material = new Material(MaterialShader.Unlit) { MainTexture = stripes, Cull = CullMode.Front, UseFog = false };
+        dome.GetComponent<MeshRenderer>().SharedMaterial = material;
+
+        var before = Shoot()[Width / 2, Height / 2];
+        material.MainTextureOffset = new Vector2(0.5f, 0f);
+        var after = Shoot()[Width / 2, Height / 2];
+
+        Assert.True(before.R > 200 || before.G > 200, "dome seen from inside");
+        Assert.True((before.R > 200) != (after.R > 200), "half a turn of offset swaps the stripe in view");
+    }
+
+    [WindowFact]
+    public void FramesAllocateNothingOnceRunning()
+    {
+        var camera = MakeCamera(new Vector3(0f, 1f, -6f));
+        camera.ClearFlags = CameraClearFlags.Skybox;
+        var overhead = MakeCamera(new Vector3(0f, 10f, 0f), new Vector3(90f, 0f, 0f), tag: "Untagged");
+        overhead.TargetTexture = new RenderTexture(64, 64);
+        MakeSun(new Vector3(50f, 30f, 0f), shadows: true);
+        RenderSettings.Fog = true;
+        var lamp = new GameObject("Lamp").AddComponent<Light>();
+        lamp.Transform.Position = new Vector3(0f, 1f, 0f);
+        for (int i = 0; i < 20; i++) MakeBox(new Vector3(i % 5 - 2f, 0.5f, i / 5), Vector3.One * 0.5f, new Material(MaterialShader.Lit));
+        var line = new GameObject("Line").AddComponent<LineRenderer>();
+        line.SetPositions(new[] { Vector3.Zero, Vector3.One, new Vector3(2f, 0f, 1f) });
+        var sparks = new GameObject("Sparks").AddComponent<ParticleSystem>();
+        sparks.RateOverTime = 100f;
+        sparks.StartLifetime = 0.5f;
+        for (int i = 0; i < 60; i++) Shoot();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 30; i++) Frame();
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+
     }
 
     [WindowFact]
