@@ -101,6 +101,12 @@ public partial class CameraControl : Behaviour
     public bool viewUnderwater;
     public LayerMask clipMask = LayerMask.Everything;
 
+    /// <summary>A turn given to the camera from outside the rig (the pain kick), easing back at the return speed.</summary>
+    public Quaternion kickRotation = Quaternion.Identity;
+
+    // The rotation the rig itself gave the camera last; what differs from it was turned by someone else.
+    private Quaternion rigRotation = Quaternion.Identity;
+
     protected override void Awake() => ServiceLocator.cameraControl = this;
 
     protected override void Start()
@@ -238,7 +244,10 @@ public partial class CameraControl : Behaviour
             CameraPitchAmt + bobAngles.X + landValue,
             CameraYawAmt + bobAngles.Y,
             CameraRollAmt + bobAngles.Z + currentRoll);
-        Transform.LocalRotation = tempCamAngles;
+        kickRotation = Quaternion.Normalize(Quaternion.Inverse(rigRotation) * Transform.LocalRotation);
+        kickRotation = Rotation.Slerp(kickRotation, Quaternion.Identity, Mathf.Clamp01(returnSpeedAmt * Time.DeltaTime));
+        rigRotation = tempCamAngles;
+        Transform.LocalRotation = tempCamAngles * kickRotation;
         Transform.LocalPosition = Vector3.Zero;
     }
 
@@ -270,7 +279,9 @@ public partial class CameraControl : Behaviour
 
         pivot.SetPositionAndRotation(centre, camRotation);
         Transform.LocalPosition = Vector3.Normalize(wanted) * currentDistance;
-        Transform.LocalRotation = Rotation.Euler(landValue * 0.25f, 0f, 0f);
+        rigRotation = Rotation.Euler(landValue * 0.25f, 0f, 0f);
+        kickRotation = Quaternion.Identity;
+        Transform.LocalRotation = rigRotation;
 
         if (tpSwitching && MathF.Abs(currentDistance - tpModeSwitchZoomDist) < 0.2f) ExitThirdPerson();
     }

@@ -191,6 +191,24 @@ public class CameraRigTests : PlayerTest
     }
 
     [Fact]
+    public void APainKickTurnsTheCameraAndEasesBack()
+    {
+        var rig = LoadRig(() => Game.Levels.Blocks.Box("Ground", new Vector3(0f, -0.5f, 0f), new Vector3(100f, 1f, 100f)));
+        RunSeconds(1f);
+        var camera = rig.Camera.Transform;
+        Assert.Equal(0f, Rotation.Angle(camera.LocalRotation, rig.Camera.tempCamAngles), 1);
+
+        rig.Player.ApplyDamage(20f);
+        Step();
+        float kicked = Rotation.Angle(camera.LocalRotation, rig.Camera.tempCamAngles);
+        Assert.True(kicked > 2f, $"kick of {kicked} degrees");
+        Step(3);
+        Assert.InRange(Rotation.Angle(camera.LocalRotation, rig.Camera.tempCamAngles), 0.1f, kicked);
+        RunSeconds(2f);
+        Assert.Equal(0f, Rotation.Angle(camera.LocalRotation, rig.Camera.tempCamAngles), 1);
+    }
+
+    [Fact]
     public void AWallBehindThePlayerPullsTheThirdPersonCameraInFrontOfIt()
     {
         var rig = LoadRig(() =>
