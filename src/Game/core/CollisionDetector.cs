@@ -47,6 +47,7 @@ public class CollisionDetector : Behaviour
     protected override void Start()
     {
         if (!FindOwner()) return;
+        startPosition = Transform.LocalPosition;
         waitToStartChecking = new WaitSeconds(waitOnStart_Seconds);
         ResetDetector();
     }

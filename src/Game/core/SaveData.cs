@@ -54,7 +54,7 @@ public class SaveData : Behaviour
     }
 
     // The heads-up display registers itself during the creation pass in no fixed order: by the start pass it has.
-    protected override void Start() => ShowSlots();
+    protected override void Start() => ShowSlots(true);
 
     /// <summary>Unlocks weapon slot 4 or 5 (only while the level started online) and shows it at once.</summary>
     public void AwardSlot(int slotNum)
@@ -63,7 +63,7 @@ public class SaveData : Behaviour
         if (slotNum == 5) SaveSystem.SetWepSlot5(1);
         else if (slotNum == 4) SaveSystem.SetWepSlot4(1);
         else return;
-        ShowSlots();
+        ShowSlots(false);
     }
 
     /// <summary>
@@ -77,14 +77,15 @@ public class SaveData : Behaviour
 
     /// <summary>
     /// Slot 5 implies slot 4: both slot entries (3 and 4) on and both unlock entries (5 and 6) off. Slot 4 alone:
-    /// its entry (3) on, its unlock entry (5) off, slot 5's unlock entry (6) on.
+    /// its entry (3) on, its unlock entry (5) off, slot 5's unlock entry (6) on. The scene's first showing reports
+    /// the state of the slot buttons.
     /// </summary>
-    private void ShowSlots()
+    private void ShowSlots(bool report)
     {
         var canvas = ServiceLocator.gameplayCanvas;
         if (SaveSystem.GetWepSlot5() == 1)
         {
-            if (canvas is not null)
+            if (report && canvas is not null)
             {
                 var buttons = canvas.weaponSlotButton;
                 Log.Info(string.Format(System.Globalization.CultureInfo.InvariantCulture,

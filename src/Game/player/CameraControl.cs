@@ -57,8 +57,8 @@ public partial class CameraControl : Behaviour
     public Transform playerObjTransform;
     public Transform mainCameraTransform;
 
-    /// <summary>Time of the last scripted move or teleport: the camera jumps to the player for 0.75 seconds after it.</summary>
-    public float movingTime = -10f;
+    /// <summary>Time of the last scripted move or teleport: the camera jumps to the player for 0.75 seconds after it (and at the start of the game).</summary>
+    public float movingTime;
     public Vector3 targetPos;
     public Vector3 targetPos2;
     public Vector3 camPos;

@@ -60,15 +60,16 @@ public partial class FPSPlayer
     }
 
     /// <summary>
-    /// After everything moved: the crosshair sits at the centre, or with ray placement where the weapon points,
-    /// and eases there; the hit marker takes its place.
+    /// After everything moved: the crosshair sits at the centre, or with ray placement or free aiming where the
+    /// weapon points (the unarmed hands stay centred), and eases there; the hit marker takes its place.
     /// </summary>
     protected override void LateUpdate()
     {
         var weapon = WeaponBehaviorComponent;
         if (!weapon.IsAlive()) return;
-        if (!raycastCrosshair) crosshairPos = new Vector3(0.5f, 0.5f, 0f);
-        else if (!weapon.unarmed && mainCamTransform.IsAlive() && Camera.Main is { } camera)
+        bool freeAim = MouseLookComponent.IsAlive() && MouseLookComponent.dzAiming;
+        if ((!raycastCrosshair && !freeAim) || weapon.unarmed) crosshairPos = new Vector3(0.5f, 0.5f, 0f);
+        else if (mainCamTransform.IsAlive() && Camera.Main is { } camera)
         {
             var direction = weapon.weaponLookDirection == Vector3.Zero ? mainCamTransform.Forward : Vector3.Normalize(weapon.weaponLookDirection);
             var aim = Physics.Raycast(mainCamTransform.Position, direction, out var aimHit, 100f, QueryTriggers.Ignore, rayMask.Value)

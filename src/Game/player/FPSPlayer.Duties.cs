@@ -13,6 +13,9 @@ public partial class FPSPlayer
     private const float HitMarkerTime = 0.3f;
     private const float UseTapTime = 0.4f;
 
+    public GameObject helpGuiObj;
+    public GameObject helpGuiObjInstance;
+    public bool showHelpText = true;
     public GameObject CrosshairGuiObj;
     public GameObject CrosshairGuiObjInstance;
     public GameObject hitmarkerGuiObj;
@@ -345,9 +348,10 @@ public partial class FPSPlayer
         if (miniMapCanvasObj.IsAlive()) miniMapCanvasObj.SetActive(toggle);
     }
 
-    // Step 11 to 13 of the start: texts, crosshair and hit marker from their templates.
+    // Texts, help text, crosshair and hit marker from their templates.
     private void MakeHeadsUpObjects()
     {
+        if (showHelpText && helpGuiObj.IsAlive()) helpGuiObjInstance = Instantiate(helpGuiObj, Vector3.Zero, Transform.Rotation);
         if (CrosshairGuiObj.IsAlive()) CrosshairGuiObjInstance = Instantiate(CrosshairGuiObj, new Vector3(0.5f, 0.5f, 0f), Quaternion.Identity);
         if (hitmarkerGuiObj.IsAlive()) hitmarkerGuiObjInstance = Instantiate(hitmarkerGuiObj, new Vector3(0.5f, 0.5f, 0f), Quaternion.Identity);
         if (hitmarkerGuiObjInstance.IsAlive()) hitmarkerGuiObjInstance.SetActive(false);

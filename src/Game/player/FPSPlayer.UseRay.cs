@@ -18,7 +18,8 @@ public partial class FPSPlayer
 
     /// <summary>
     /// A short tap of use on an object tagged "Usable" within reach sends it (and its parents) "PickUpItem" with
-    /// the player, then "ActivateObject", once the control is let go; a long hold does nothing.
+    /// the player, then "ActivateObject", once the control is let go; a press soon after a release acts at once;
+    /// a long hold does nothing.
     /// </summary>
     private void UseRay(FPSRigidBodyWalker walker)
     {
@@ -57,8 +58,9 @@ public partial class FPSPlayer
             crosshairTextureState = false;
             return;
         }
-        bool tapped = useReleaseTime >= usePressTime && useReleaseTime - usePressTime < UseTapTime;
-        if (pickUpBtnState && tapped && now - usePressTime < UseTapTime && hit.Collider == objToPickup)
+        // A quick press again after a release acts at the press; otherwise the release of a short press acts.
+        bool quick = usePressTime - useReleaseTime < UseTapTime;
+        if (pickUpBtnState && quick && now - usePressTime < UseTapTime && hit.Collider == objToPickup)
         {
             hit.Collider.GameObject.SendMessageUpwards("PickUpItem", GameObject);
             hit.Collider.GameObject.SendMessageUpwards("ActivateObject");

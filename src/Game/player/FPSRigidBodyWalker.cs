@@ -189,6 +189,8 @@ public partial class FPSRigidBodyWalker : Behaviour
     public Vector3 moveDirection;
     public Vector3 velocityChange;
 
+    // The ground cast starts 0.8 of the body radius up with a thinner sphere, so over 0.45 of the height alone it
+    // stops short of the feet; the margin lets it reach the ground the body stands on.
     private const float GroundProbeMargin = 0.15f;
 
     [Transient] private bool wasClimbing;
@@ -282,7 +284,7 @@ public partial class FPSRigidBodyWalker : Behaviour
         if (!input.crouchHold || swimming || climbing)
         {
             crouchState = false;
-            if ((canRun || climbing || swimming) && crouched && Free(Transform.Position + Up * 0.75f, StandingTestTop, 0.9f * capsuleCheckRadius))
+            if ((sprintActive || climbing || swimming) && crouched && Free(Transform.Position + Up * 0.75f, StandingTestTop, 0.9f * capsuleCheckRadius))
                 StandUp();
             return;
         }
@@ -318,7 +320,7 @@ public partial class FPSRigidBodyWalker : Behaviour
         if (!input.proneHold || swimming || climbing)
         {
             proneState = false;
-            if ((canRun || climbing || swimming) && prone && CanStand)
+            if ((sprintActive || climbing || swimming) && prone && CanStand)
             {
                 prone = false;
                 camDampSpeed = 0.2f;

@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Physics;
 using Game.Core;
 
 namespace Game.Player;
@@ -69,6 +70,7 @@ public partial class SmoothMouseLook : Behaviour
     {
         playerObj = ServiceLocator.cameraControl?.playerObj;
         InputComponent = ServiceLocator.inputControl;
+        if (GetComponent<Rigidbody>() is { } body) body.FreezeRotation = true;
         myTransform = Transform;
         var basis = Transform.Parent is { } parent ? parent.EulerAngles : Transform.EulerAngles;
         originalRotation = Rotation.Euler(basis.X, basis.Y, 0f);

@@ -124,6 +124,19 @@ public class CollisionDetectorTests : CoreTest
     }
 
     [Fact]
+    public void StartRecordsWhereThePartWasPlacedAfterItsCreation()
+    {
+        var rig = Drop("Untagged", "Floor", null);
+        // A part made during play is created at once and started in the next frame: placing it in between counts.
+        var part = EngineObject.Instantiate(rig.detector.GameObject);
+        part.Transform.LocalPosition = new Vector3(2f, 3f, 0f);
+        Step();
+        var detector = part.GetComponent<CollisionDetector>();
+        Assert.Equal(new Vector3(2f, 3f, 0f), detector.startPosition);
+        Assert.Equal(2f, part.Transform.LocalPosition.X, 3);
+    }
+
+    [Fact]
     public void WaitOnStartHoldsChecksForItsSeconds()
     {
         var rig = Drop("Untagged", "Floor", d =>

@@ -100,6 +100,8 @@ public class SavedKeysTests : CoreTest
             Assert.Equal(shown, States(hub.slotObjects));
             Assert.Equal(shown, States(hub.slotButtons.Select(b => b.GameObject)));
         }
+        // The button report is written once per scene with a saved slot 5.
+        Assert.Equal(slot5 == 1 ? 2 : 0, Count("GameplayCanvas: True weaponSlotButton.Length > 3: True weaponSlotButton[3] != null:True"));
         Assert.Equal(0, Log.ErrorCount);
     }
 
@@ -124,6 +126,8 @@ public class SavedKeysTests : CoreTest
             Assert.Equal("1100", States(hub.slotObjects));
             Assert.Equal("1100", States(hub.slotButtons.Select(b => b.GameObject)));
             Assert.False(hub.save.wepSlot5);
+            // The button report belongs to the scene's creation, not to an award.
+            Assert.Equal(0, Count("weaponSlotButton.Length"));
 
             hub.save.AwardSlot(4);
             Assert.Equal("1100", States(hub.slotObjects));

@@ -171,10 +171,15 @@ public class CameraRigTests : PlayerTest
     }
 
     [Fact]
-    public void AfterATeleportTheCameraJumpsToThePlayer()
+    public void AfterATeleportAndAtTheStartOfTheGameTheCameraJumpsToThePlayer()
     {
         var rig = LoadRig();
-        Step(20);
+        Step(5);
+        rig.Body.Position = new Vector3(20f, 1f, 0f);
+        Step();
+        Assert.Equal(20f, rig.Pivot.Position.X, 3);
+
+        RunSeconds(0.75f);
         rig.Body.Position = new Vector3(50f, 1f, 0f);
         Step();
         Assert.InRange(rig.Pivot.Position.X, 0f, 49f);

@@ -197,6 +197,43 @@ public class PlayerDutiesTests : PlayerBodyTest
     }
 
     [Fact]
+    public void TheCrosshairFollowsTheWeaponWhenPlacedByRayOrFreeAimingButStaysCentredUnarmed()
+    {
+        var level = LoadLevel(PlayerHudTemplates.Dress);
+        var player = level.Player;
+        var centre = new Vector3(0.5f, 0.5f, 0f);
+        level.Weapon.weaponLookDirection = Vector3.Normalize(new Vector3(0.3f, 0f, 1f));
+        Step();
+        Assert.Equal(centre, player.crosshairPos);
+
+        level.Rig.Look.dzAiming = true;
+        Step();
+        Assert.True(player.crosshairPos.X > 0.55f, $"free aiming: {player.crosshairPos}");
+        level.Rig.Look.dzAiming = false;
+        player.raycastCrosshair = true;
+        Step();
+        Assert.True(player.crosshairPos.X > 0.55f, $"ray placement: {player.crosshairPos}");
+
+        level.Weapon.unarmed = true;
+        Step();
+        Assert.Equal(centre, player.crosshairPos);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheHelpTextIsMadeFromItsTemplateOnlyWhenShown(bool show)
+    {
+        var player = LoadLevel(p =>
+        {
+            p.helpGuiObj = GameObject.Template("Help Text");
+            p.showHelpText = show;
+        }).Player;
+        Assert.Equal(show, player.helpGuiObjInstance.IsAlive());
+        Assert.Equal(show ? 1 : 0, GameObject.FindAll<Transform>().Count(t => t.GameObject.Name.StartsWith("Help Text") && t.GameObject.ActiveInHierarchy));
+    }
+
+    [Fact]
     public void WithHungerOnAndThirstOffOnlyTheHungerTextShows()
     {
         var player = LoadLevel(p =>

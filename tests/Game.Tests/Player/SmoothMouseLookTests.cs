@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Physics;
 using Game.Core;
 using Game.Player;
 
@@ -19,6 +20,21 @@ public class SmoothMouseLookTests : PlayerTest
 
         Assert.Equal(expected, rig.Look.sensitivity);
         Assert.Equal(expected, rig.Look.sensitivityAmt);
+    }
+
+    [Fact]
+    public void ARigidBodyOnTheLookObjectStopsTurning()
+    {
+        Rigidbody body = null;
+        Load(() =>
+        {
+            var pivot = new GameObject("Pivot");
+            body = pivot.AddComponent<Rigidbody>();
+            pivot.AddComponent<SmoothMouseLook>();
+        });
+        Step();
+
+        Assert.True(body.FreezeRotation);
     }
 
     [Theory]

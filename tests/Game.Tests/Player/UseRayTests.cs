@@ -71,6 +71,22 @@ public class UseRayTests : PlayerBodyTest
         Assert.Empty(crate.heard);
     }
 
+    [Fact]
+    public void APressSoonAfterAReleaseActsAtThePressEvenWhenHeld()
+    {
+        var (_, crate) = UseScene(1.5f);
+        Tap("Use");
+        Step(3);
+        Assert.Equal(2, crate.heard.Count);
+        Hold("Use");
+        Step(2);
+        Assert.Equal(4, crate.heard.Count);
+        RunSeconds(1f);
+        Release("Use");
+        Step(5);
+        Assert.Equal(4, crate.heard.Count);
+    }
+
     [Theory]
     [InlineData(3f, FPSPlayer.UsableTag)]
     [InlineData(1.5f, "Untagged")]

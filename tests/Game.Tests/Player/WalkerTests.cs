@@ -164,6 +164,24 @@ public class WalkerTests : PlayerTest
         Assert.Equal(2f, rig.Walker.capsule.Height, 3);
     }
 
+    [Theory]
+    [InlineData("Crouch")]
+    [InlineData("Prone")]
+    public void ASprintPressWhileDownStandsUpAndRuns(string stance)
+    {
+        var rig = StandingRig();
+        Tap(stance);
+        RunSeconds(0.5f);
+        Hold("Forward");
+        RunSeconds(0.3f);
+        Tap("Sprint");
+        RunSeconds(0.5f);
+
+        Assert.False(rig.Walker.crouched);
+        Assert.False(rig.Walker.prone);
+        Assert.True(rig.Walker.canRun);
+    }
+
     [Fact]
     public void ALowCeilingKeepsThePlayerDown()
     {
