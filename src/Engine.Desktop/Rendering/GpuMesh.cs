@@ -1,118 +1,87 @@
-using Engine.Rendering;
-using Raylib_cs;
 using Mesh = Engine.Rendering.Mesh;
-using Color = Engine.Color;
 
 namespace Engine.Desktop.Rendering;
 
 /// <summary>
-/// The vertex array of one engine mesh: positions, texture coordinates, normals and colours in their own
-/// buffers at the attribute slots raylib binds by name, and 16-bit indices. Re-sent when the mesh changes;
-/// buffers grow in place for meshes rebuilt every frame.
+/// An engine mesh on the GPU, re-sent when it changes. A mesh of more vertices than 16-bit indices reach
+/// (terrains) is cut into chunks along its index list; a draw of an index range draws the part of each chunk
+/// that falls in it, so sub-meshes work across chunks.
 /// </summary>
-internal sealed unsafe class GpuMesh
+internal sealed class GpuMesh
 {
-    private const int GlFloat = 0x1406;
-    public const int MaxVertices = 65535;
-
-    private uint vao, positions, uvs, normals, colors, elements;
-    private int vertexCapacity, indexCapacity;
+    private readonly List<GpuChunk> chunks = new();
     private int uploadedVersion = -1;
-    private int instanceGeneration = -1;
 
-    public int IndexCount { get; private set; }
-    public bool Valid => vao != 0 && IndexCount > 0;
-
-    /// <summary>Sends the mesh when it changed since the last call; false when it cannot be drawn.</summary>
+    /// <summary>Sends the mesh when it changed since the last call; false when there is nothing to draw.</summary>
     public bool Sync(Mesh mesh, MeshScratch scratch)
     {
-        if (uploadedVersion == mesh.Version && vao != 0) return true;
-        int vertexCount = mesh.VertexCount, indexCount = mesh.IndexCount;
-        if (vertexCount > MaxVertices) return false;
+        if (uploadedVersion == mesh.Version) return chunks.Count > 0;
         uploadedVersion = mesh.Version;
-        IndexCount = indexCount;
-        if (vertexCount == 0 || indexCount == 0) return false;
-
-        scratch.Prepare(mesh);
-        if (vao == 0 || vertexCount > vertexCapacity || indexCount > indexCapacity)
+        if (mesh.VertexCount == 0 || mesh.IndexCount == 0)
         {
             Release();
-            vertexCapacity = mesh.IsDynamic ? Math.Max(vertexCount, 256) * 2 : vertexCount;
-            indexCapacity = mesh.IsDynamic ? Math.Max(indexCount, 384) * 2 : indexCount;
-            Create(mesh.IsDynamic);
+            return false;
         }
-        Rlgl.EnableVertexArray(vao);
-        fixed (Vector3* p = scratch.Positions) Rlgl.UpdateVertexBuffer(positions, p, vertexCount * 12, 0);
-        fixed (Vector2* p = scratch.Uvs) Rlgl.UpdateVertexBuffer(uvs, p, vertexCount * 8, 0);
-        fixed (Vector3* p = scratch.Normals) Rlgl.UpdateVertexBuffer(normals, p, vertexCount * 12, 0);
-        fixed (Color* p = scratch.Colors) Rlgl.UpdateVertexBuffer(colors, p, vertexCount * 16, 0);
-        fixed (ushort* p = scratch.Indices) Rlgl.UpdateVertexBufferElements(elements, p, indexCount * 2, 0);
-        Rlgl.DisableVertexArray();
+        if (mesh.VertexCount <= GpuChunk.MaxVertices)
+        {
+            scratch.Prepare(mesh);
+            Chunk(0).Upload(scratch, mesh.VertexCount, mesh.IndexCount, mesh.IsDynamic);
+            Trim(1);
+            return true;
+        }
+        int used = 0;
+        for (int position = 0; position < mesh.IndexCount; used++)
+        {
+            var chunk = Chunk(used);
+            chunk.SourceStart = position;
+            int vertices = scratch.PrepareChunk(mesh, ref position, GpuChunk.MaxVertices);
+            chunk.Upload(scratch, vertices, position - chunk.SourceStart, dynamic: false);
+        }
+        Trim(used);
         return true;
     }
 
+    /// <summary>Draws the mesh's indices from <paramref name="start"/>, <paramref name="count"/> of them.</summary>
     public void Draw(int start, int count)
     {
-        if (vao == 0) return;
-        Rlgl.EnableVertexArray(vao);
-        Rlgl.DrawVertexArrayElements(start, Math.Min(count, IndexCount - start), null);
-        Rlgl.DisableVertexArray();
+        foreach (var chunk in chunks)
+            if (Overlap(chunk, start, count, out int from, out int length)) chunk.Draw(from, length);
     }
 
-    /// <summary>Draws <paramref name="instances"/> copies, each with its model matrix from <paramref name="buffer"/>.</summary>
     public void DrawInstanced(int start, int count, InstanceBuffer buffer, int instances)
     {
-        if (vao == 0) return;
-        Rlgl.EnableVertexArray(vao);
-        if (instanceGeneration != buffer.Generation)
+        foreach (var chunk in chunks)
+            if (Overlap(chunk, start, count, out int from, out int length)) chunk.DrawInstanced(from, length, buffer, instances);
+    }
+
+    private static bool Overlap(GpuChunk chunk, int start, int count, out int from, out int length)
+    {
+        int begin = Math.Max(start, chunk.SourceStart);
+        int end = Math.Min(start + count, chunk.SourceStart + chunk.IndexCount);
+        from = begin - chunk.SourceStart;
+        length = end - begin;
+        return length > 0;
+    }
+
+    private GpuChunk Chunk(int index)
+    {
+        while (chunks.Count <= index) chunks.Add(new GpuChunk());
+        chunks[index].SourceStart = 0;
+        return chunks[index];
+    }
+
+    private void Trim(int keep)
+    {
+        for (int i = chunks.Count - 1; i >= keep; i--)
         {
-            // The vertex array remembers which buffer feeds the instance slots: point it at the current one.
-            instanceGeneration = buffer.Generation;
-            Rlgl.EnableVertexBuffer(buffer.Id);
-            for (uint row = 0; row < 4; row++)
-            {
-                uint slot = ShaderSources.InstanceAttribute + row;
-                Rlgl.SetVertexAttribute(slot, 4, GlFloat, false, 64, (int)row * 16);
-                Rlgl.EnableVertexAttribute(slot);
-                Rlgl.SetVertexAttributeDivisor(slot, 1);
-            }
+            chunks[i].Release();
+            chunks.RemoveAt(i);
         }
-        Rlgl.DrawVertexArrayElementsInstanced(start, Math.Min(count, IndexCount - start), null, instances);
-        Rlgl.DisableVertexArray();
-    }
-
-    private void Create(bool dynamic)
-    {
-        vao = Rlgl.LoadVertexArray();
-        Rlgl.EnableVertexArray(vao);
-        positions = Buffer(0, 3, vertexCapacity * 12, dynamic);
-        uvs = Buffer(1, 2, vertexCapacity * 8, dynamic);
-        normals = Buffer(2, 3, vertexCapacity * 12, dynamic);
-        colors = Buffer(3, 4, vertexCapacity * 16, dynamic);
-        elements = Rlgl.LoadVertexBufferElement(null, indexCapacity * 2, dynamic);
-        Rlgl.DisableVertexArray();
-    }
-
-    private static uint Buffer(uint slot, int components, int bytes, bool dynamic)
-    {
-        uint id = Rlgl.LoadVertexBuffer(null, bytes, dynamic);
-        Rlgl.SetVertexAttribute(slot, components, GlFloat, false, 0, 0);
-        Rlgl.EnableVertexAttribute(slot);
-        return id;
     }
 
     public void Release()
     {
-        if (vao == 0) return;
-        Rlgl.UnloadVertexArray(vao);
-        Rlgl.UnloadVertexBuffer(positions);
-        Rlgl.UnloadVertexBuffer(uvs);
-        Rlgl.UnloadVertexBuffer(normals);
-        Rlgl.UnloadVertexBuffer(colors);
-        Rlgl.UnloadVertexBuffer(elements);
-        vao = 0;
-        vertexCapacity = indexCapacity = 0;
+        Trim(0);
         uploadedVersion = -1;
-        instanceGeneration = -1;
     }
 }

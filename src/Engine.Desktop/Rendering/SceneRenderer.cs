@@ -31,7 +31,6 @@ public sealed unsafe class SceneRenderer : IDisposable
     private Shader depthShader, instancedDepthShader;
     private int depthMvp, instancedDepthMvp;
     private readonly Dictionary<EngineMesh, GpuMesh> meshes = new(ReferenceEqualityComparer.Instance);
-    private readonly HashSet<EngineMesh> oversized = new(ReferenceEqualityComparer.Instance);
     private readonly MeshScratch scratch = new();
     private readonly ShadowMap shadow = new();
     private readonly EngineMesh skyMesh = Primitives.Box(new Vector3(2f));
@@ -565,8 +564,6 @@ public sealed unsafe class SceneRenderer : IDisposable
     {
         if (!meshes.TryGetValue(mesh, out var gpu)) meshes[mesh] = gpu = new GpuMesh();
         if (gpu.Sync(mesh, scratch)) return gpu;
-        if (mesh.VertexCount > GpuMesh.MaxVertices && oversized.Add(mesh))
-            Log.Error("Mesh '" + mesh.Name + "' has " + mesh.VertexCount + " vertices; at most " + GpuMesh.MaxVertices + " can be drawn.");
         return null;
     }
 

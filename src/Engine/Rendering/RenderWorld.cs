@@ -18,8 +18,25 @@ public static class RenderWorld
 
     internal static void Add(Camera camera) => AddUnique(cameras, camera);
     internal static void Remove(Camera camera) => cameras.Remove(camera);
-    internal static void Add(Renderer renderer) => AddUnique(renderers, renderer);
-    internal static void Remove(Renderer renderer) => renderers.Remove(renderer);
+    internal static void Add(Renderer renderer)
+    {
+        EnsureSystem();
+        if (renderer.registryIndex >= 0) return;
+        renderer.registryIndex = renderers.Count;
+        renderers.Add(renderer);
+    }
+
+    /// <summary>Swaps the last renderer into the gap, so scenes that destroy many objects a frame stay cheap.</summary>
+    internal static void Remove(Renderer renderer)
+    {
+        int index = renderer.registryIndex;
+        if (index < 0 || index >= renderers.Count || renderers[index] != renderer) return;
+        var last = renderers[^1];
+        renderers[index] = last;
+        last.registryIndex = index;
+        renderers.RemoveAt(renderers.Count - 1);
+        renderer.registryIndex = -1;
+    }
     internal static void Add(Light light) => AddUnique(lights, light);
     internal static void Remove(Light light) => lights.Remove(light);
     internal static void Add(ParticleSystem system) => AddUnique(particleSystems, system);
@@ -44,6 +61,7 @@ public static class RenderWorld
     internal static void Clear()
     {
         cameras.Clear();
+        foreach (var renderer in renderers) renderer.registryIndex = -1;
         renderers.Clear();
         lights.Clear();
         particleSystems.Clear();

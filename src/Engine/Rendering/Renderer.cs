@@ -9,6 +9,7 @@ namespace Engine.Rendering;
 public abstract class Renderer : Behaviour
 {
     private Material[] sharedMaterials = { Material.Default };
+    [Transient] internal int registryIndex = -1;
 
     public ShadowCastingMode ShadowCastingMode { get; set; } = ShadowCastingMode.On;
     public bool ReceiveShadows { get; set; } = true;

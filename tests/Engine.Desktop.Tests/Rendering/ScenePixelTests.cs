@@ -88,6 +88,25 @@ public sealed class ScenePixelTests : RenderTest
     }
 
     [WindowFact]
+    public void MeshesBeyondSixteenBitIndicesAreDrawnWhole()
+    {
+        MakeCamera(new Vector3(0f, 0f, -10f));
+        var sheet = new GameObject("Sheet").AddComponent<MeshRenderer>();
+        sheet.Mesh = Primitives.Plane(8f, 8f, 300);
+        sheet.SharedMaterial = Unlit(Color.Green);
+        sheet.Transform.Rotation = Rotation.Euler(-90f, 0f, 0f);
+        Assert.True(sheet.Mesh.VertexCount > 65535);
+
+        var picture = Shoot();
+
+        foreach (var y in new[] { -3.8f, -2f, 0f, 2f, 3.8f })
+        {
+            var p = ToPixel(new Vector3(0f, y, 0f));
+            Assert.True(picture[p.X, p.Y].G > 200, "sheet at y " + y + ": " + picture.Describe(p.X, p.Y));
+        }
+    }
+
+    [WindowFact]
     public void ViewportsSplitTheScreenAndClearOnlyTheirOwnPart()
     {
         var left = MakeCamera(Vector3.Zero);

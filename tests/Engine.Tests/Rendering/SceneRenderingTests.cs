@@ -83,6 +83,22 @@ public sealed class SceneRenderingTests : EngineTest
         Assert.Empty(RenderWorld.Lights);
     }
 
+    [Fact]
+    public void RegistryStaysExactThroughManyEnablesAndRemovals()
+    {
+        var renderers = new List<MeshRenderer>();
+        for (int i = 0; i < 50; i++) renderers.Add(Primitives.CreateObject(PrimitiveType.Box, "Box " + i).GetComponent<MeshRenderer>());
+
+        for (int i = 0; i < 50; i += 3) renderers[i].Enabled = false;
+        for (int i = 0; i < 50; i += 6) renderers[i].Enabled = true;
+        for (int i = 1; i < 50; i += 7) EngineObject.Destroy(renderers[i].GameObject);
+        Step(1);
+
+        var expected = renderers.Where(r => !r.IsDestroyed && r.Enabled).Cast<Renderer>().ToHashSet();
+        Assert.Equal(expected.Count, RenderWorld.Renderers.Count);
+        Assert.True(expected.SetEquals(RenderWorld.Renderers));
+    }
+
     [Theory]
     [InlineData(FogMode.Linear, 10f, 1f)]
     [InlineData(FogMode.Linear, 60f, 0.5f)]
