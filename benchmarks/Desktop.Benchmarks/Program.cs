@@ -54,7 +54,8 @@ using var raylib = new PlainRaylibScene(BoxPositions(), eye, target);
 
 var seconds = new double[5];
 var drawCalls = new int[2];
-long allocated = 0, ignored = 0;
+var allocated = new long[2];
+long ignored = 0;
 for (int round = 0; round <= Rounds; round++)
 {
     // Round 0 warms up: shaders compile and meshes go to the GPU.
@@ -63,9 +64,9 @@ for (int round = 0; round <= Rounds; round++)
     {
         SceneManager.LoadNow(scene == 0 ? "bench gym" : "bench boxes");
         QualitySettings.Shadows = true;
-        double on = Time(host.Frame, ref allocated);
+        double on = Time(host.Frame, ref allocated[scene]);
         QualitySettings.Shadows = false;
-        double off = Time(host.Frame, ref allocated);
+        double off = Time(host.Frame, ref allocated[scene]);
         drawCalls[scene] = host.Renderer.DrawCalls;
         if (!timed) continue;
         seconds[scene * 2] += on;
@@ -73,7 +74,7 @@ for (int round = 0; round <= Rounds; round++)
     }
     double plainTime = Time(raylib.Frame, ref ignored);
     if (timed) seconds[4] += plainTime;
-    if (round == 0) allocated = 0;
+    if (round == 0) Array.Clear(allocated);
 }
 int frames = Rounds * FramesPerBlock;
 var fps = seconds.Select(s => frames / s).ToArray();
@@ -86,7 +87,7 @@ Console.WriteLine("  gym, shadows off        : " + F(fps[1]) + " fps  (" + Share
 Console.WriteLine("  boxes only, shadows on  : " + F(fps[2]) + " fps  (" + Share(fps[2]) + " of plain)");
 Console.WriteLine("  boxes only, shadows off : " + F(fps[3]) + " fps  (" + Share(fps[3]) + " of plain, " + drawCalls[1] + " draw calls)");
 Console.WriteLine("  plain raylib            : " + F(fps[4]) + " fps");
-Console.WriteLine("  engine allocations      : " + allocated / (4 * frames) + " bytes per frame");
+Console.WriteLine("  bytes allocated a frame : " + allocated[0] / (2 * frames) + " in the gym (its game components included), " + allocated[1] / (2 * frames) + " with the boxes alone");
 return 0;
 
 static void AddBoxes()
