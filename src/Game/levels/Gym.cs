@@ -52,6 +52,7 @@ public static class Gym
         GymScenery.Build();
         GymPatrol.Build();
         GymHud.Build();
+        GymCinema.Build();
     }
 
     private static void Materials()
