@@ -52,6 +52,7 @@ public static class Gym
         GymScenery.Build();
         GymPatrol.Build();
         GymHud.Build();
+        GymDrag.Build(player);
     }
 
     private static void Materials()
