@@ -38,6 +38,7 @@ public static class Gym
         var player = PlayerSetup.Spawn(PlayerStart);
         new GameObject("Cursor").AddComponent<MouseHider>();
         Sounds(player);
+        GymFootsteps.Build(player);
 
         LowCeilings();
         Slopes();
@@ -163,7 +164,7 @@ public static class Gym
     {
         var pool = Blocks.Trigger("Pool", new Vector3(-24f, 1.5f, 8f), new Vector3(8f, 3f, 8f));
         pool.Tag = "Water";
-        pool.AddComponent<WaterVolume>();
+        GymWater.Build(pool);
         var surface = pool.AddComponent<MeshRenderer>();
         surface.Mesh = Primitives.Box(new Vector3(8f, 3f, 8f));
         surface.SharedMaterial = water;

@@ -165,6 +165,9 @@ public partial class FPSRigidBodyWalker : Behaviour
     public float lowpos;
 
     public AudioClip landfx;
+
+    /// <summary>Supplies the landing clips and receives the surface under the player.</summary>
+    public Footsteps FootstepsComponent;
     public bool landState;
     public LayerMask clipMask = LayerMask.Everything;
     public PhysicsMaterial playerPhysicMaterial;
@@ -206,6 +209,7 @@ public partial class FPSRigidBodyWalker : Behaviour
         SmoothMouseLookComponent ??= ServiceLocator.smoothMouseLook;
         FPSPlayerComponent ??= ServiceLocator.fpsPlayer;
         InputComponent ??= ServiceLocator.inputControl;
+        FootstepsComponent ??= GetComponent<Footsteps>();
         RigidbodyComponent ??= GetComponent<Rigidbody>();
         capsule ??= GetComponent<CapsuleCollider>();
         sphereCol ??= GetComponent<SphereCollider>();
@@ -761,6 +765,42 @@ public partial class FPSRigidBodyWalker : Behaviour
         bool hit = Physics.CapsuleCast(p1 + myUpVec * 0.8f * capsule.Radius, p2, r, -myUpVec, out capHit,
             capsuleCastHeight + GroundProbeMargin, QueryTriggers.Ignore, clipMask);
         grounded = hit || climbing || swimming;
+        if (climbing) PickLanding(FootstepsComponent?.dirtLand);
+        else if (hit && !inWater && !swimming) PickLanding(LandingFor(capHit.GameObject?.Tag));
+    }
+
+    private AudioClip LandingFor(string tag)
+    {
+        var steps = FootstepsComponent;
+        if (steps is null) return null;
+        return tag switch
+        {
+            "Water" => steps.waterLand,
+            "Wood" => steps.woodLand,
+            "Metal" => steps.metalLand,
+            "Stone" => steps.stoneLand,
+            _ => steps.dirtLand,
+        };
+    }
+
+    private void PickLanding(AudioClip clip)
+    {
+        if (clip is not null) landfx = clip;
+    }
+
+    /// <summary>Tells the footsteps what the ground ray found: the terrain, or the tag of anything else.</summary>
+    private void ReportSurface(Collider ground)
+    {
+        var steps = FootstepsComponent;
+        if (steps is null) return;
+        var terrain = Engine.Terrain.Terrain.ActiveTerrain;
+        if (terrain is not null && ground is not null && ground.GameObject == terrain.GameObject)
+        {
+            steps.onTerrain = true;
+            return;
+        }
+        steps.materialType = ground?.GameObject.Tag ?? "";
+        steps.onTerrain = false;
     }
 
     private void GroundRay()
@@ -774,6 +814,7 @@ public partial class FPSRigidBodyWalker : Behaviour
         }
         float slope = rayHit.Normal.LengthSquared() < 1e-8f ? 0f : VectorMath.Angle(rayHit.Normal, Up);
         RideCheck(true, slope);
+        ReportSurface(rayHit.Collider);
         if (slope > slopeLimit && !inWater)
         {
             var ahead = position + VectorMath.SafeNormalize(moveDirection) * capsuleCheckRadius;

@@ -60,6 +60,9 @@ public static class PlayerSetup
         capsule.Material = new PhysicsMaterial("Player");
         walker.clipMask = SolidForPlayer;
         walker.tackleLayerMask = SolidForPlayer;
+        var steps = body.AddComponent<Footsteps>();
+        FootstepClips.Fill(steps);
+        walker.FootstepsComponent = steps;
 
         // The leaning upper body: a separate kinematic body so it is not part of the walking capsule.
         var lean = new GameObject("Lean Body", body.Transform) { Layer = PlayerLayer };

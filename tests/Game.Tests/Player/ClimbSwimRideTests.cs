@@ -108,7 +108,7 @@ public class ClimbSwimRideTests : PlayerTest
         var rig = LoadRig(() =>
         {
             Ground();
-            Blocks.Trigger("Pool", new Vector3(0f, 2f, 0f), new Vector3(6f, 4f, 6f)).AddComponent<WaterVolume>();
+            Blocks.Trigger("Pool", new Vector3(0f, 2f, 0f), new Vector3(6f, 4f, 6f)).AddComponent<WaterZone>();
         });
         RunSeconds(1.5f);
         Assert.True(rig.Walker.inWater);
@@ -127,7 +127,7 @@ public class ClimbSwimRideTests : PlayerTest
         var rig = LoadRig(() =>
         {
             Ground();
-            Blocks.Trigger("Pool", new Vector3(0f, 5f, 0f), new Vector3(6f, 10f, 6f)).AddComponent<WaterVolume>();
+            Blocks.Trigger("Pool", new Vector3(0f, 5f, 0f), new Vector3(6f, 10f, 6f)).AddComponent<WaterZone>();
         }, feet: new Vector3(0f, 5f, 0f));
         RunSeconds(2f);
 
