@@ -54,6 +54,7 @@ public static class Gym
         GymPatrol.Build();
         GymHud.Build();
         GymCinema.Build();
+        GymDrag.Build(player);
     }
 
     private static void Materials()

@@ -148,6 +148,8 @@ public static class PlayerSetup
         var jump = body.AddComponent<PlayerJumpPad>();
         jump.fpsRigid = walker;
         jump.core = body;
+        body.AddComponent<DragRigidbody>();
+        body.AddComponent<WorldRecenter>();
         return root;
     }
 
