@@ -216,4 +216,22 @@ public class VisibleBodyTests : PlayerTest
         Assert.Equal(angle, body.rotAngleAmt);
         Assert.Equal(up, body.modelUpAmt);
     }
+
+    [Fact]
+    public void AWorldShiftCarriesTheModelWithThePlayerInsteadOfGlidingAcross()
+    {
+        var rig = LoadRig(() => Blocks.Box("Ground", new Vector3(30f, -0.5f, 0f), new Vector3(100f, 1f, 40f)), feet: new Vector3(40f, 0f, 0f));
+        var recenter = rig.Player.GetComponent<WorldRecenter>();
+        recenter.threshold = 1000f;
+        RunSeconds(1f);
+        Tap("Toggle Camera");
+        RunSeconds(1.5f);
+        var body = rig.Walker.VisibleBody.GetComponent<VisibleBody>();
+        Assert.True(body.GameObject.ActiveInHierarchy);
+
+        recenter.threshold = 10f;
+        Step(3);
+        Assert.InRange(rig.Body.Position.X, -0.1f, 0.1f);
+        Assert.InRange(body.Transform.Position.X, -0.1f, 0.1f);
+    }
 }
