@@ -154,6 +154,7 @@ public class VisibleBody : Behaviour
             if (fpSkinnedMesh is not null) fpSkinnedMesh.Enabled = false;
             accMesh?.SetActive(true);
             tempBodyPosition = playerTransform.Position - Vector3.UnitY * modelUpAmt;
+            dampvel = Vector3.Zero;
             meshState1 = false;
             meshState2 = true;
         }

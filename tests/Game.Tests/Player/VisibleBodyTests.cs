@@ -22,9 +22,8 @@ public class VisibleBodyTests : PlayerTest
     private static (Rig Rig, VisibleBody Body) LoadFirstPerson()
     {
         var rig = LoadRig(Ground);
-        RunSeconds(0.5f);
-        rig.Walker.VisibleBody.SetActive(true);
         RunSeconds(1f);
+        Assert.True(rig.Walker.VisibleBody.ActiveSelf);
         return (rig, rig.Walker.VisibleBody.GetComponent<VisibleBody>());
     }
 
@@ -62,6 +61,9 @@ public class VisibleBodyTests : PlayerTest
         Tap("Toggle Camera");
         RunSeconds(1f);
         Assert.False(rig.Camera.thirdPersonActive);
+        Assert.True(body.GameObject.ActiveSelf, "back in first person the body stays as the shadow caster");
+        Assert.True(body.meshState1);
+        Assert.Equal(ShadowCastingMode.ShadowsOnly, body.weaponMesh.ShadowCastingMode);
         rig.Walker.Enabled = false;
         rig.Body.Position += new Vector3(20f, 0f, 0f);
         Tap("Toggle Camera");
