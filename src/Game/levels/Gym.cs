@@ -53,6 +53,7 @@ public static class Gym
         GymScenery.Build();
         GymPatrol.Build();
         GymHud.Build();
+        GymCinema.Build();
         GymDrag.Build(player);
     }
 
