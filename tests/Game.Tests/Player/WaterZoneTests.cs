@@ -276,6 +276,21 @@ public class WaterZoneTests : PlayerTest
     }
 
     [Fact]
+    public void AZoneWithoutAColliderSaysSoAndStaysOutOfTheWay()
+    {
+        var rig = LoadRig(() =>
+        {
+            Blocks.Box("Ground", new Vector3(0f, -0.5f, 0f), new Vector3(100f, 1f, 100f));
+            new GameObject("Dry").AddComponent<WaterZone>();
+        });
+        RunSeconds(0.3f);
+
+        Assert.Equal(1, Count("needs a trigger collider"));
+        Assert.Equal(0, Log.ErrorCount);
+        Assert.False(rig.Walker.inWater);
+    }
+
+    [Fact]
     public void TheGymPoolIsAWaterZoneWithAnUnderwaterLook()
     {
         Load(Gym.Build);
