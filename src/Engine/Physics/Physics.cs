@@ -67,8 +67,22 @@ public static class Physics
     /// <summary>Runs one physics step now (the frame does this by itself; tools and tests may call it).</summary>
     public static void Simulate(float stepTime) => PhysicsSystem.Ensure().Simulate(stepTime);
 
-    /// <summary>Moves every root object and every body by <paramref name="offset"/>, keeping velocities and contacts.</summary>
-    public static void ShiftOrigin(Vector3 offset) => PhysicsSystem.Current?.ShiftOrigin(offset);
+    /// <summary>
+    /// Moves every root object on a layer of <paramref name="layerMask"/> (with everything under it) by
+    /// <paramref name="offset"/>, keeping velocities and contacts; roots on other layers stay.
+    /// </summary>
+    public static void ShiftOrigin(Vector3 offset, int layerMask = AllLayers)
+    {
+        if (PhysicsSystem.Current is { } system) system.ShiftOrigin(offset, layerMask);
+        else ShiftRoots(offset, layerMask);
+    }
+
+    internal static void ShiftRoots(Vector3 offset, int layerMask)
+    {
+        foreach (var scene in Runtime.LoadedScenes)
+            foreach (var root in scene.RootObjects)
+                if ((layerMask & (1 << root.Layer)) != 0) root.Transform.Position += offset;
+    }
 
     // ----- rays -----
 

@@ -635,14 +635,16 @@ internal sealed class PhysicsSystem : EngineSystem
         rb.syncedLocalRotation = t.LocalRotation;
     }
 
-    /// <summary>Moves every root object and every body by <paramref name="offset"/> without disturbing the simulation.</summary>
-    public void ShiftOrigin(Vector3 offset)
+    /// <summary>
+    /// Moves every root object on a layer of <paramref name="layerMask"/>, and every body under such a root, by
+    /// <paramref name="offset"/> without disturbing the simulation.
+    /// </summary>
+    public void ShiftOrigin(Vector3 offset, int layerMask)
     {
-        foreach (var scene in Runtime.LoadedScenes)
-            foreach (var root in scene.roots)
-                root.Transform.Position += offset;
+        Physics.ShiftRoots(offset, layerMask);
         foreach (var rb in bodies)
         {
+            if (!Shifted(rb.Transform, layerMask)) continue;
             rb.body.Position = (Vector3)rb.body.Position + offset;
             rb.previousPosition += offset;
             rb.kinematicTargetPosition += offset;
@@ -650,11 +652,15 @@ internal sealed class PhysicsSystem : EngineSystem
         }
         foreach (var c in standalone)
         {
+            if (!Shifted(c.Transform, layerMask)) continue;
             c.body.Position = (Vector3)c.body.Position + offset;
             c.syncedVersion = c.Transform.Version;
         }
-        foreach (var c in childColliders) c.syncedVersion = c.Transform.Version;
+        foreach (var c in childColliders)
+            if (Shifted(c.Transform, layerMask)) c.syncedVersion = c.Transform.Version;
     }
+
+    private static bool Shifted(Transform t, int layerMask) => (layerMask & (1 << t.Root.GameObject.Layer)) != 0;
 
     // ----- filtering -----
 

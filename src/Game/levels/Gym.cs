@@ -53,6 +53,8 @@ public static class Gym
         GymScenery.Build();
         GymPatrol.Build();
         GymHud.Build();
+        GymCinema.Build();
+        GymDrag.Build(player);
     }
 
     private static void Materials()

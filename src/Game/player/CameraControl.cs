@@ -27,6 +27,7 @@ public partial class CameraControl : Behaviour
     public FPSPlayer FPSPlayerComponent;
     public InputControl InputComponent;
     public ClipPlayer AnimationComponent;
+    public WorldRecenter WorldRecenterComponent;
 
     /// <summary>Angles the camera clips drive; 0 while no clip plays.</summary>
     public float CameraYawAmt;
@@ -120,6 +121,7 @@ public partial class CameraControl : Behaviour
         MouseLookComponent ??= Transform.Parent?.GameObject.GetComponent<SmoothMouseLook>() ?? ServiceLocator.smoothMouseLook;
         IronsightsComponent ??= weaponObj?.GetComponentInChildren<Ironsights>() ?? GetComponent<Ironsights>();
         AnimationComponent ??= GetComponent<ClipPlayer>();
+        WorldRecenterComponent ??= playerObj?.GetComponent<WorldRecenter>();
         zoomDistance = currentDistance = 0f;
         tempLerpPos = Pivot.Position;
     }
@@ -215,7 +217,8 @@ public partial class CameraControl : Behaviour
         targetPos = thirdPersonActive
             ? playerObjTransform.Position
             : playerObjTransform.Position + playerObjTransform.Right * walker.leanPos;
-        if (Time.TimeSinceStart - movingTime < 0.75f)
+        bool recentred = WorldRecenterComponent.IsAlive() && Time.TimeSinceStart - WorldRecenterComponent.worldRecenterTime < 0.1f * Time.TimeScale;
+        if (recentred || Time.TimeSinceStart - movingTime < 0.75f)
         {
             tempLerpPos = targetPos;
             dampVel = Vector3.Zero;

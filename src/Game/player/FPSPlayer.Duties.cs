@@ -49,7 +49,7 @@ public partial class FPSPlayer
         isConnected = false;
         SaveData.HasConnection(online => isConnected = online);
 
-        if (removePrefabRoot) DissolveSetUpRoot();
+        if (removePrefabRoot) DissolveParent(Transform);
         FindReferences();
 
         var sources = GetComponents<AudioSource>();
@@ -388,9 +388,10 @@ public partial class FPSPlayer
     }
 
     // The player set-up's root only groups the parts for placing; its children become roots of their own.
-    private void DissolveSetUpRoot()
+    /// <summary>Makes the children of <paramref name="child"/>'s parent scene roots and destroys that parent.</summary>
+    internal static void DissolveParent(Transform child)
     {
-        var root = Transform.Parent;
+        var root = child.Parent;
         if (root is null) return;
         while (root.ChildCount > 0) root.GetChild(root.ChildCount - 1).SetParent(null, true);
         Destroy(root.GameObject);
@@ -403,6 +404,7 @@ public partial class FPSPlayer
         InputComponent ??= ServiceLocator.inputControl;
         FPSWalkerComponent ??= ServiceLocator.fpsRigidBodyWalker;
         CameraControlComponent ??= ServiceLocator.cameraControl;
+        WorldRecenterComponent ??= GetComponent<WorldRecenter>();
         if (mainCamTransform is not null && mainCamTransform.Parent is not null)
             MouseLookComponent ??= mainCamTransform.Parent.GetComponent<SmoothMouseLook>();
         if (CameraControlComponent is not null)

@@ -76,6 +76,7 @@ public partial class FPSPlayer : Behaviour, IDamageable
     public Ironsights IronsightsComponent;
     public InputControl InputComponent;
     public PlayerWeapons PlayerWeaponsComponent;
+    public WorldRecenter WorldRecenterComponent;
     public SmoothMouseLook MouseLookComponent;
     public WeaponEffects WeaponEffectsComponent;
     public NPCRegistry NPCRegistryComponent;
@@ -124,6 +125,9 @@ public partial class FPSPlayer : Behaviour, IDamageable
     public float usePressTime;
     public float useReleaseTime = -8f;
     public bool useState;
+
+    /// <summary>The held use press is spent (a drag grab found nothing or ended); letting go renews it.</summary>
+    public bool pressButtonUpState;
     public bool zoomBtnState = true;
     public float zoomStopTime;
     public bool zoomed;

@@ -116,10 +116,9 @@ public static class PlayerSetup
         sights.VerticalBob = verticalBob;
         sights.HorizontalBob = horizontalBob;
 
-        var visibleBody = new GameObject("Visible Body", body.Transform);
-        var bodyMesh = visibleBody.AddComponent<MeshRenderer>();
-        bodyMesh.Mesh = Primitives.Capsule(BodyRadius, walker.standingCapsuleheight, 16, 6);
-        bodyMesh.SharedMaterial = new Material(MaterialShader.Lit, "Player") { Color = new Color(0.42f, 0.48f, 0.56f) };
+        // Not under the body: it follows the player with its own lag.
+        var visibleBody = new GameObject("Visible Body", root.Transform);
+        PlayerBodyModel.Dress(visibleBody);
         visibleBody.SetActive(false);
 
         walker.mainObj = root;
@@ -149,6 +148,8 @@ public static class PlayerSetup
         var jump = body.AddComponent<PlayerJumpPad>();
         jump.fpsRigid = walker;
         jump.core = body;
+        body.AddComponent<DragRigidbody>();
+        body.AddComponent<WorldRecenter>();
         return root;
     }
 

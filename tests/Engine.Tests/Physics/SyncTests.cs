@@ -68,6 +68,27 @@ public class SyncTests : PhysicsTest
     }
 
     [Fact]
+    public void Shifting_the_origin_leaves_roots_outside_the_mask_and_their_bodies_in_place()
+    {
+        var ground = StaticBox("Kept Floor", new Vector3(0, -0.5f, 0), new Vector3(40, 1, 40), layer: 14);
+        var kept = DynamicBox("Kept", new Vector3(0, 0.5f, 0), Vector3.One, layer: 14);
+        var holder = new GameObject("Holder");
+        var child = DynamicSphere("Child", new Vector3(8, 3, 0), 0.5f, layer: 14);
+        child.UseGravity = false;
+        child.Transform.SetParent(holder.Transform, true);
+        Seconds(0.5f);
+
+        Physics.ShiftOrigin(new Vector3(-30, 0, 0), LayerMask.Everything.Without(14));
+        Seconds(0.2f);
+
+        Assert.Equal(0f, ground.Transform.Position.X, 4);
+        Assert.InRange(kept.Position.X, -0.01f, 0.01f);
+        Assert.Equal(0.5f, kept.Position.Y, 2);
+        Assert.InRange(child.Position.X, -22.01f, -21.99f);
+        Assert.Equal(-30f, holder.Transform.Position.X, 4);
+    }
+
+    [Fact]
     public void Capsule_height_and_centre_change_in_place_and_keep_the_ground_contact()
     {
         Ground();
