@@ -33,8 +33,9 @@ public static class GymWater
         below.Transform.Position = new Vector3(pool.Transform.Position.X, top - 0.01f, pool.Transform.Position.Z);
         below.Transform.Rotation = Rotation.Euler(180f, 0f, 0f);
         var underside = below.AddComponent<MeshRenderer>();
-        underside.Mesh = Primitives.Plane(8f, 8f, 1);
-        underside.SharedMaterial = new Material(MaterialShader.Unlit, "Water Underside") { RenderMode = RenderMode.AlphaBlend, Color = new Color(0.3f, 0.6f, 0.8f, 0.55f) };
+        // Wide enough that, following the diver, it hides the sky at every upward angle the fog leaves visible.
+        underside.Mesh = Primitives.Plane(200f, 200f, 1);
+        underside.SharedMaterial = new Material(MaterialShader.Unlit, "Water Underside") { RenderMode = RenderMode.AlphaBlend, Color = new Color(0.3f, 0.6f, 0.8f, 0.85f) };
         underside.ShadowCastingMode = ShadowCastingMode.Off;
         zone.waterPlane = below.Transform;
 

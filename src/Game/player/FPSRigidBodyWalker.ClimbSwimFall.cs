@@ -219,6 +219,9 @@ public partial class FPSRigidBodyWalker
     }
 
     /// <summary>The horizontal velocity of the moving platform or elevator under the feet, which carries the player.</summary>
+    /// <summary>The world was shifted under the player: what he rides moved with it, not by its own motion.</summary>
+    internal void OriginShifted(Vector3 offset) => rideLastPosition += offset;
+
     private Vector3 PlatformVelocity() => playerParented ? new Vector3(rideVelocity.X, 0f, rideVelocity.Z) : Vector3.Zero;
 
     private static bool IsMovingPlatform(GameObject other) =>

@@ -89,6 +89,7 @@ public class WaterZone : Behaviour
     {
         myTransform = Transform;
         water = GetComponent<Collider>();
+        if (water is null) Log.Warning("A water zone needs a trigger collider: its top face is the water surface.", GameObject);
         mainCamTransform = Camera.Main?.Transform;
         var rig = ServiceLocator.cameraControl;
         playerObj = rig?.playerObj;
@@ -158,7 +159,7 @@ public class WaterZone : Behaviour
         var t = other.Transform;
         bool isPlayer = other.CompareTag("Player");
         var walker = FPSWalkerComponent;
-        bool airborne = isPlayer && walker is not null && (walker.jumping || !walker.grounded);
+        bool airborne = isPlayer && walker.IsAlive() && (walker.jumping || !walker.grounded);
         if (!airborne)
         {
             if (!Splashes(other.GameObject)) return;
@@ -209,7 +210,7 @@ public class WaterZone : Behaviour
     private void InWater(Collider other)
     {
         var walker = FPSWalkerComponent;
-        if (walker is null || water is null || !other.CompareTag("Player")) return;
+        if (!walker.IsAlive() || water is null || !other.CompareTag("Player")) return;
         walker.inWater = true;
         float top = WaterTop;
         float playerTop = other.Bounds.Max.Y;
@@ -268,7 +269,7 @@ public class WaterZone : Behaviour
         rippleEffect?.Stop();
         particlesEffect?.Stop();
         var walker = FPSWalkerComponent;
-        if (walker is null) return;
+        if (!walker.IsAlive()) return;
         walker.inWater = walker.swimming = walker.belowWater = walker.holdingBreath = false;
         walker.canWaterJump = true;
     }
@@ -276,7 +277,7 @@ public class WaterZone : Behaviour
     protected override void Update()
     {
         if (water is null) return;
-        if (playerObj is null || !playerObj.ActiveInHierarchy)
+        if (!playerObj.IsAlive() || !playerObj.ActiveInHierarchy)
         {
             ResetStay();
             UnderwaterOff();
@@ -320,7 +321,7 @@ public class WaterZone : Behaviour
             effectsState = true;
         }
 
-        if (waterPlane is not null && FPSWalkerComponent is { holdingBreath: true } && playerObj is not null)
+        if (waterPlane is not null && FPSWalkerComponent.IsAlive() && FPSWalkerComponent.holdingBreath && playerObj.IsAlive())
         {
             var player = playerObj.Transform.Position;
             waterPlane.Position = new Vector3(player.X, underwaterYpos, player.Z);

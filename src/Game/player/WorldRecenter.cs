@@ -37,7 +37,9 @@ public class WorldRecenter : Behaviour
         if (Time.TimeScale <= 0f) return;
 
         objects = GameObject.FindAll<Transform>(includeInactive: true);
-        Physics.ShiftOrigin(new Vector3(-p.X, 0f, -p.Z), ShiftedLayers);
+        var offset = new Vector3(-p.X, 0f, -p.Z);
+        Physics.ShiftOrigin(offset, ShiftedLayers);
+        GetComponent<FPSRigidBodyWalker>()?.OriginShifted(offset);
         if (refreshTerrain) TerrainComponent.ActiveTerrain?.Refresh();
     }
 }

@@ -199,6 +199,22 @@ public class FootstepsTests : PlayerTest
         Assert.Same(steps.metalLand, rig.Walker.landfx);
     }
 
+    [Theory]
+    [InlineData("Wood", "woodLand")]
+    [InlineData("Stone", "stoneLand")]
+    [InlineData("Water", "waterLand")]
+    [InlineData("Glass", "dirtLand")]
+    public void TheGroundTagChoosesTheLandingClip(string tag, string field)
+    {
+        var rig = LoadRig(() => Ground(tag));
+        var steps = rig.Player.GetComponent<Footsteps>();
+        RunSeconds(0.3f);
+
+        var expected = (AudioClip)typeof(Footsteps).GetField(field).GetValue(steps);
+        Assert.NotNull(expected);
+        Assert.Same(expected, rig.Walker.landfx);
+    }
+
     [Fact]
     public void TheGymHillSoundsLikeItsLayers()
     {

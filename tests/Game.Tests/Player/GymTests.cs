@@ -36,6 +36,31 @@ public class GymTests : PlayerTest
     }
 
     [Fact]
+    public void AGymCrateIsPickedUpWithAHeldUseAndLiftedWithTheView()
+    {
+        var rig = LoadGym();
+        var crate = GameObject.Find("Crate").GetComponent<Engine.Physics.Rigidbody>();
+        rig.Walker.Teleport(crate.Position with { Y = 1f } - new Vector3(0f, 0f, 1.4f));
+        Face(rig, 0f);
+        RunSeconds(0.3f);
+        var toCrate = crate.Position - rig.Player.mainCamTransform.Position;
+        rig.Look.rotationY = -MathF.Atan2(-toCrate.Y, toCrate.Z) * 180f / MathF.PI;
+        RunSeconds(0.3f);
+        Hold("Use");
+        RunSeconds(0.5f);
+        var drag = rig.Player.GetComponent<Game.Player.DragRigidbody>();
+        Assert.True(drag.dragState);
+
+        rig.Look.rotationY = 0f;
+        RunSeconds(1f);
+        Assert.True(crate.Position.Y > 1.2f, "carried up in front of the view");
+        Release("Use");
+        RunSeconds(1f);
+        Assert.False(drag.dragState);
+        Assert.InRange(crate.Position.Y, 0.25f, 0.35f);
+    }
+
+    [Fact]
     public void TheLadderLeadsUpTheTowerAndTheDropHurts()
     {
         var rig = LoadGym();

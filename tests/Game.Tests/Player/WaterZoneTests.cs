@@ -15,7 +15,8 @@ public class WaterZoneTests : PlayerTest
     private static readonly Color SceneFog = new(0.7f, 0.6f, 0.5f, 1f);
     private static readonly Color SceneAmbient = new(0.3f, 0.25f, 0.2f, 1f);
 
-    private sealed record Water(WaterZone Zone, ParticleSystem FastSplash, ParticleSystem Ripples, ParticleSystem Specks, Light Sun, AudioSource Ambience);
+    private sealed record Water(WaterZone Zone, ParticleSystem FastSplash, ParticleSystem Ripples, ParticleSystem Specks, ParticleSystem Wake,
+        Light Sun, AudioSource Ambience);
 
     private static ParticleSystem Particles(string name, Transform parent)
     {
@@ -71,7 +72,9 @@ public class WaterZoneTests : PlayerTest
         ripples.Looping = true;
         zone.rippleEffect = ripples;
         zone.particlesEffect = Particles("Specks", null);
-        return new Water(zone, fast, ripples, zone.particlesEffect, sun, ambience);
+        zone.splashTrail = new GameObject("Trail").Transform;
+        var wake = Particles("Wake", zone.splashTrail);
+        return new Water(zone, fast, ripples, zone.particlesEffect, wake, sun, ambience);
     }
 
     private static (Rig Rig, Water Water) LoadWater(float top, float x = 0f)
@@ -93,6 +96,22 @@ public class WaterZoneTests : PlayerTest
         var walker = rig.Walker;
 
         Assert.Equal((inWater, swimming, below, breath), (walker.inWater, walker.swimming, walker.belowWater, walker.holdingBreath));
+    }
+
+    [Fact]
+    public void TreadingWaterRipplesAtTheSurfaceAndWadingLeavesAWake()
+    {
+        var (rig, water) = LoadWater(1.3f);
+        RunSeconds(1f);
+        Assert.True(water.Ripples.IsPlaying);
+        Assert.Equal(1.3005f, water.Ripples.Transform.Position.Y, 4);
+        Assert.False(water.Wake.IsPlaying);
+
+        Hold("Forward");
+        RunSeconds(0.5f);
+        Assert.True(water.Wake.IsPlaying);
+        Assert.Equal(rig.Body.Position.Z, water.Wake.Transform.Position.Z, 0);
+        Assert.Equal(1.3005f, water.Wake.Transform.Position.Y, 4);
     }
 
     [Fact]
@@ -254,6 +273,21 @@ public class WaterZoneTests : PlayerTest
         Assert.False(rig.Walker.inWater || rig.Walker.swimming || rig.Walker.holdingBreath);
         Assert.True(rig.Walker.canWaterJump);
         Assert.False(water.Zone.swimTimeState);
+    }
+
+    [Fact]
+    public void AZoneWithoutAColliderSaysSoAndStaysOutOfTheWay()
+    {
+        var rig = LoadRig(() =>
+        {
+            Blocks.Box("Ground", new Vector3(0f, -0.5f, 0f), new Vector3(100f, 1f, 100f));
+            new GameObject("Dry").AddComponent<WaterZone>();
+        });
+        RunSeconds(0.3f);
+
+        Assert.Equal(1, Count("needs a trigger collider"));
+        Assert.Equal(0, Log.ErrorCount);
+        Assert.False(rig.Walker.inWater);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Physics;
 using Engine.Terrain;
 using Game.Levels;
 using Game.Player;
@@ -65,6 +66,44 @@ public class WorldRecenterTests : PlayerTest
 
         Assert.InRange(rig.Body.Position.X, -0.1f, 0.1f);
         Assert.InRange(rig.Pivot.Position.X, -0.1f, 0.1f);
+    }
+
+    [Fact]
+    public void APlayerRidingAPlatformThroughAShiftIsNotFlung()
+    {
+        GameObject platform = null;
+        var rig = LoadRig(() =>
+        {
+            platform = Blocks.Box("Platform", new Vector3(20f, 0.25f, 0f), new Vector3(4f, 0.5f, 4f));
+            platform.AddComponent<Rigidbody>().IsKinematic = true;
+            var a = new GameObject("A");
+            a.Transform.Position = new Vector3(20f, 0f, -100f);
+            var b = new GameObject("B");
+            b.Transform.Position = new Vector3(20f, 0f, 100f);
+            var mover = platform.AddComponent<World.MovingPlatform>();
+            mover.pointA = a.Transform;
+            mover.pointB = b.Transform;
+            mover.speed = 0.02f;
+        }, feet: new Vector3(20f, 0.6f, 0f));
+        var recenter = Recenter(rig);
+        recenter.threshold = 1000f;
+        RunSeconds(1f);
+        Assert.True(rig.Walker.playerParented);
+
+        recenter.threshold = 10f;
+        Step();
+        var offset = rig.Body.Position - platform.Transform.Position;
+        float fastest = 0f;
+        for (int i = 0; i < 25; i++)
+        {
+            Step();
+            fastest = MathF.Max(fastest, (rig.Walker.RigidbodyComponent.Velocity with { Y = 0f }).Length());
+        }
+        Assert.InRange(fastest, 0f, 2f);
+
+        Assert.InRange(rig.Body.Position.X, -2f, 2f);
+        Assert.InRange(Vector3.Distance(offset with { Y = 0f }, (rig.Body.Position - platform.Transform.Position) with { Y = 0f }), 0f, 0.3f);
+        Assert.True(rig.Walker.playerParented);
     }
 
     [Fact]
