@@ -36,7 +36,7 @@ public static class PlayerBodyModel
         clips.AddClip(HumanoidClips.StrafeLeft, VisibleBody.CrouchStrafeLeft);
         clips.AddClip(HumanoidClips.StrafeRight, VisibleBody.CrouchStrafeRight);
         clips.AddClip(HumanoidClips.Jump, VisibleBody.Jump);
-        clips.Clip = clips.GetClip(VisibleBody.Idle);
+        clips.PlayAutomatically = false;
 
         var gun = new GameObject("Body Weapon", Humanoid.Bone(model, Humanoid.HandR));
         gun.Transform.LocalPosition = new Vector3(0f, -0.08f, 0.2f);

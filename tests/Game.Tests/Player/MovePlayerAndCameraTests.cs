@@ -336,5 +336,6 @@ public class MovePlayerAndCameraTests : PlayerTest
         RunSeconds(1f);
         Assert.True(player.GameObject.ActiveSelf);
         Assert.Equal(0, Log.ErrorCount);
+        Assert.Equal(0, Count("No clip named"));
     }
 }
