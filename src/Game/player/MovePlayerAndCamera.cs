@@ -112,7 +112,7 @@ public class MovePlayerAndCamera : Behaviour
 
         FPSPlayerObj.Transform.Position = position;
         FPSCameraObj.Transform.Position = camera;
-        if (FPSWeaponsObj is not null) FPSWeaponsObj.Transform.Position = FPSCameraObj.Transform.Position;
+        if (WeaponsMoveApart) FPSWeaponsObj.Transform.Position = FPSCameraObj.Transform.Position;
 
         var feet = position - Vector3.UnitY * CapsuleHeight * 0.5f;
         var body = VisibleBodyComponent;
@@ -125,7 +125,7 @@ public class MovePlayerAndCamera : Behaviour
         if (yaw == 0f) return;
 
         FPSCameraObj.Transform.Rotation = Rotation.Euler(-pitch, yaw, 0f);
-        if (FPSWeaponsObj is not null) FPSWeaponsObj.Transform.Rotation = FPSCameraObj.Transform.Rotation;
+        if (WeaponsMoveApart) FPSWeaponsObj.Transform.Rotation = FPSCameraObj.Transform.Rotation;
         look.rotationX = yaw;
         look.rotationY = pitch;
         look.horizontalDelta = 0f;
@@ -135,6 +135,9 @@ public class MovePlayerAndCamera : Behaviour
         look.yQuaternion = Quaternion.Identity;
         look.originalRotation = Quaternion.Identity;
     }
+
+    // A weapon rig hanging from the camera rig moves with it; placing it by hand would leave it offset in third person.
+    private bool WeaponsMoveApart => FPSWeaponsObj is not null && !FPSWeaponsObj.Transform.IsChildOf(FPSCameraObj.Transform);
 
     /// <summary>Hands the main camera to the cinema camera's place, or takes it back.</summary>
     public void ReleaseMainCamera() => ToggleMainCamera(moveOnReturn: false);

@@ -161,6 +161,7 @@ public class VisibleBody : Behaviour
         else if (!thirdPerson && !meshState1)
         {
             ShowBody(ShadowCastingMode.ShadowsOnly);
+            if (fpSkinnedMesh is not null) fpSkinnedMesh.Enabled = true;
             accMesh?.SetActive(false);
             if (meshParent is not null)
             {

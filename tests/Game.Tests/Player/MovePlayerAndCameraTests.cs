@@ -120,6 +120,23 @@ public class MovePlayerAndCameraTests : PlayerTest
     }
 
     [Fact]
+    public void ATeleportInThirdPersonLeavesTheWeaponRigOnTheCamera()
+    {
+        var stage = LoadStage();
+        var rig = stage.Rig;
+        var weapons = rig.Walker.weaponObj.Transform;
+        RunSeconds(0.5f);
+        Tap("Toggle Camera");
+        RunSeconds(1f);
+        Assert.True(rig.Camera.thirdPersonActive);
+
+        stage.Mover.MovePlayer(BodyAtMark(rig), 90f, 10f);
+
+        Assert.Equal(Vector3.Zero, weapons.LocalPosition);
+        Assert.Equal(Quaternion.Identity, weapons.LocalRotation);
+    }
+
+    [Fact]
     public void ATeleportWhileCrouchedAndAimingLeavesThePlayerStandingAtTheDefaultFieldOfView()
     {
         var stage = LoadStage();

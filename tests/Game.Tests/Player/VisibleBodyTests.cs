@@ -236,4 +236,22 @@ public class VisibleBodyTests : PlayerTest
         Assert.InRange(rig.Body.Position.X, -0.1f, 0.1f);
         Assert.InRange(body.Transform.Position.X, -0.1f, 0.1f);
     }
+
+    [Fact]
+    public void TheFirstPersonMeshHidesInThirdPersonAndComesBack()
+    {
+        var (rig, body) = LoadFirstPerson();
+        var arms = new GameObject("Arms", body.Transform).AddComponent<MeshRenderer>();
+        body.fpSkinnedMesh = arms;
+
+        Tap("Toggle Camera");
+        Step(2);
+        Assert.True(rig.Camera.thirdPersonActive);
+        Assert.False(arms.Enabled);
+
+        Tap("Toggle Camera");
+        RunSeconds(1f);
+        Assert.False(rig.Camera.thirdPersonActive);
+        Assert.True(arms.Enabled);
+    }
 }
