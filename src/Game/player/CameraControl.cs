@@ -203,7 +203,7 @@ public partial class CameraControl : Behaviour
             MouseLookComponent.rotationX = horizontal;
             MouseLookComponent.rotationY = -vertical - MouseLookComponent.recoilY;
         }
-        if (FPSWalkerComponent.VisibleBody is { } body) body.SetActive(false);
+        if (FPSWalkerComponent.VisibleBody is { } body) body.SetActive(FPSWalkerComponent.displayVisibleBody);
     }
 
     private void CameraClipAngles()

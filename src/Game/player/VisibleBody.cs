@@ -119,10 +119,25 @@ public class VisibleBody : Behaviour
         MeshSetUp(thirdPerson);
 
         tempSmoothedPos = playerTransform.Position - Vector3.UnitY * modelUpAmt;
-        tempBodyPosition = VectorMath.SmoothDamp(tempBodyPosition, tempSmoothedPos, ref dampvel,
-            CameraControlComponent.lerpSpeedAmt, float.PositiveInfinity, dt);
+        if (WorldRecentred())
+        {
+            tempBodyPosition = tempSmoothedPos;
+            dampvel = Vector3.Zero;
+        }
+        else
+        {
+            tempBodyPosition = VectorMath.SmoothDamp(tempBodyPosition, tempSmoothedPos, ref dampvel,
+                CameraControlComponent.lerpSpeedAmt, float.PositiveInfinity, dt);
+        }
         Place(thirdPerson, dt);
         Pose(thirdPerson, dt);
+    }
+
+    // A world shift moves the player hundreds of metres at once: the model jumps with it, as the camera rig does.
+    private bool WorldRecentred()
+    {
+        var recenter = CameraControlComponent.WorldRecenterComponent;
+        return recenter.IsAlive() && Time.TimeSinceStart - recenter.worldRecenterTime < 0.1f * Time.TimeScale;
     }
 
     private void MeshSetUp(bool thirdPerson)
@@ -139,6 +154,7 @@ public class VisibleBody : Behaviour
             if (fpSkinnedMesh is not null) fpSkinnedMesh.Enabled = false;
             accMesh?.SetActive(true);
             tempBodyPosition = playerTransform.Position - Vector3.UnitY * modelUpAmt;
+            dampvel = Vector3.Zero;
             meshState1 = false;
             meshState2 = true;
         }

@@ -129,7 +129,7 @@ public static class PlayerSetup
         walker.FPSPlayerComponent = player;
         walker.InputComponent = input;
         walker.VisibleBody = visibleBody;
-        walker.displayVisibleBody = false;
+        walker.displayVisibleBody = true;
 
         rig.playerObj = body;
         rig.weaponObj = weapons;

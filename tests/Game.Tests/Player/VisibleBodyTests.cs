@@ -22,9 +22,8 @@ public class VisibleBodyTests : PlayerTest
     private static (Rig Rig, VisibleBody Body) LoadFirstPerson()
     {
         var rig = LoadRig(Ground);
-        RunSeconds(0.5f);
-        rig.Walker.VisibleBody.SetActive(true);
         RunSeconds(1f);
+        Assert.True(rig.Walker.VisibleBody.ActiveSelf);
         return (rig, rig.Walker.VisibleBody.GetComponent<VisibleBody>());
     }
 
@@ -62,6 +61,9 @@ public class VisibleBodyTests : PlayerTest
         Tap("Toggle Camera");
         RunSeconds(1f);
         Assert.False(rig.Camera.thirdPersonActive);
+        Assert.True(body.GameObject.ActiveSelf, "back in first person the body stays as the shadow caster");
+        Assert.True(body.meshState1);
+        Assert.Equal(ShadowCastingMode.ShadowsOnly, body.weaponMesh.ShadowCastingMode);
         rig.Walker.Enabled = false;
         rig.Body.Position += new Vector3(20f, 0f, 0f);
         Tap("Toggle Camera");
@@ -215,5 +217,23 @@ public class VisibleBodyTests : PlayerTest
         Assert.Equal(rotation, body.Transform.Rotation);
         Assert.Equal(angle, body.rotAngleAmt);
         Assert.Equal(up, body.modelUpAmt);
+    }
+
+    [Fact]
+    public void AWorldShiftCarriesTheModelWithThePlayerInsteadOfGlidingAcross()
+    {
+        var rig = LoadRig(() => Blocks.Box("Ground", new Vector3(30f, -0.5f, 0f), new Vector3(100f, 1f, 40f)), feet: new Vector3(40f, 0f, 0f));
+        var recenter = rig.Player.GetComponent<WorldRecenter>();
+        recenter.threshold = 1000f;
+        RunSeconds(1f);
+        Tap("Toggle Camera");
+        RunSeconds(1.5f);
+        var body = rig.Walker.VisibleBody.GetComponent<VisibleBody>();
+        Assert.True(body.GameObject.ActiveInHierarchy);
+
+        recenter.threshold = 10f;
+        Step(3);
+        Assert.InRange(rig.Body.Position.X, -0.1f, 0.1f);
+        Assert.InRange(body.Transform.Position.X, -0.1f, 0.1f);
     }
 }
