@@ -222,6 +222,28 @@ public class DragRigidbodyTests : PlayerBodyTest
     }
 
     [Fact]
+    public void InThirdPersonTheCameraForwardGrabsAndTheZoomDistanceAddsToTheReach()
+    {
+        var level = LoadDragLevel();
+        var drag = Drag(level);
+        Tap("Toggle Camera");
+        RunSeconds(0.6f);
+        var camera = level.Rig.Camera;
+        Assert.True(camera.thirdPersonActive);
+        // Beyond the first-person reach from the camera, within it once the zoom distance is added.
+        var eye = Eye(level);
+        float ahead = drag.reachDistanceAmt + camera.zoomDistance - 0.5f;
+        Assert.True(ahead > drag.reachDistanceAmt);
+        var crate = CrateAhead(level);
+        crate.Transform.Position = eye + camera.Transform.Forward * ahead;
+        Grab();
+
+        Assert.True(drag.dragState);
+        Assert.Same(crate, drag.springJoint.ConnectedBody);
+        Assert.InRange(Vector3.Dot(drag.dragDirRay, camera.Transform.Forward), 0.999f, 1.001f);
+    }
+
+    [Fact]
     public void ABodyDestroyedWhileHeldEndsTheHold()
     {
         var level = LoadDragLevel();
