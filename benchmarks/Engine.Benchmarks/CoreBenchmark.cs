@@ -48,8 +48,9 @@ public static class CoreBenchmark
         SceneManager.LoadNow("bench");
         Runtime.Steps(WarmUpFrames, 1f / 60f);
 
+        var clock = new Stopwatch();
         long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
-        var clock = Stopwatch.StartNew();
+        clock.Start();
         Runtime.Steps(MeasuredFrames, 1f / 60f);
         clock.Stop();
         long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
