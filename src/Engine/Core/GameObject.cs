@@ -14,6 +14,8 @@ public sealed class GameObject : EngineObject
     internal bool activeSelf = true;
     internal bool activeInHierarchy;
     internal Scene scene;
+    internal Scene rootOf;
+    internal int rootSlot = -1;
     internal readonly List<Component> components = new(4);
 
     public GameObject(string name = "GameObject", Transform parent = null)

@@ -207,19 +207,19 @@ public static class Runtime
 
     private static void DestroySceneObjects(Scene scene, bool runCallbacks)
     {
-        foreach (var root in scene.roots.ToArray())
+        foreach (var root in scene.Roots.ToArray())
         {
             if (runCallbacks) DestroyNow(root);
             else MarkDestroyed(root.Transform);
         }
-        scene.roots.Clear();
+        scene.ClearRoots();
     }
 
     /// <summary>Creation on every component of every active object, then enable on all; start comes before the first frame step.</summary>
     private static void RunScenePasses(Scene scene)
     {
         var all = new List<Component>();
-        foreach (var root in scene.roots.ToArray())
+        foreach (var root in scene.Roots.ToArray())
         {
             RefreshFlags(root.Transform);
             CollectActive(root.Transform, all);
@@ -505,7 +505,7 @@ public static class Runtime
     {
         var targets = new List<Component>();
         foreach (var scene in loadedScenes)
-            foreach (var root in scene.roots)
+            foreach (var root in scene.Roots)
                 Collect(root.Transform, targets, filter);
         foreach (var c in targets) Invoke(c, call);
     }

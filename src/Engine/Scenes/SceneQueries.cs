@@ -61,7 +61,7 @@ internal static class SceneQueries
     private static void Visit(Func<GameObject, bool> visitor)
     {
         foreach (var scene in Runtime.LoadedScenes)
-            foreach (var root in scene.roots.ToArray())
+            foreach (var root in scene.Roots.ToArray())
                 if (Visit(root.Transform, visitor)) return;
     }
 
