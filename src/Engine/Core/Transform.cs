@@ -11,7 +11,10 @@ public sealed class Transform : Component
     private Quaternion localRotation = Quaternion.Identity;
     private Vector3 localScale = Vector3.One;
     private Transform parent;
-    internal readonly List<Transform> children = new();
+    // Most objects never have children: the list is made for the first one, and until then every walk sees the
+    // shared empty list (never written: only the first child's parent makes its own).
+    private static readonly List<Transform> noChildren = new(0);
+    private List<Transform> childList;
 
     private bool worldDirty = true;
     private Matrix4x4 localToWorld;
@@ -24,6 +27,8 @@ public sealed class Transform : Component
     public uint Version { get; private set; }
 
     public Transform Parent => parent;
+    internal List<Transform> children => childList ?? noChildren;
+
     public int ChildCount => children.Count;
     public Transform GetChild(int index) => children[index];
 
@@ -228,7 +233,7 @@ public sealed class Transform : Component
         Scene newScene;
         if (parent is not null)
         {
-            parent.children.Add(this);
+            (parent.childList ??= new List<Transform>()).Add(this);
             newScene = parent.gameObject.scene;
         }
         else
