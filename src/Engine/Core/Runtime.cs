@@ -375,6 +375,7 @@ public static class Runtime
         if (!c.awoken) Awaken(c);
         if (c.destroyed || !c.gameObject.activeInHierarchy) return;
         c.enableRan = true;
+        c.NoteEnabledChanged();
         var info = c.typeInfo;
         if (info.Has(Callback.Update)) updates.Add(c);
         if (info.Has(Callback.FixedUpdate)) fixedUpdates.Add(c);
@@ -391,6 +392,7 @@ public static class Runtime
     {
         if (!c.enableRan) return;
         c.enableRan = false;
+        c.NoteEnabledChanged();
         updates.Remove(c);
         fixedUpdates.Remove(c);
         lateUpdates.Remove(c);
@@ -483,6 +485,7 @@ public static class Runtime
         foreach (var c in go.components)
         {
             c.destroyed = true;
+            if (c.enableRan) c.NoteEnabledChanged();
             c.enableRan = false;
             updates.Remove(c);
             fixedUpdates.Remove(c);

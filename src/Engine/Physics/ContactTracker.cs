@@ -15,6 +15,7 @@ internal sealed class ContactTracker
     private readonly Dictionary<ulong, ContactPair> pairsByKey = new();
     private readonly List<ContactPair> pairs = new();
     private readonly Stack<ContactPair> pool = new();
+    private bool releasedPairs;
 
     public ContactTracker(World world, Dictionary<ulong, IColliderShape> shapesById)
     {
@@ -89,6 +90,31 @@ internal sealed class ContactTracker
             PhysicsSystem.Wake(pair.a == c ? pair.bodyB : pair.bodyA);
             EndPair(pair);
         }
+    }
+
+    /// <summary>
+    /// A collider's shapes are about to be replaced: its pairs let go of the old shapes' contacts but stay, and the
+    /// next step picks up the new shapes' contacts, or ends the pair, so a reshaped collider keeps what it touches.
+    /// </summary>
+    public void ReleaseShapes(Collider c)
+    {
+        foreach (var pair in pairs)
+        {
+            if (pair.ended || !pair.Involves(c)) continue;
+            foreach (var arbiter in pair.arbiters) arbiterPairs.Remove(arbiter);
+            pair.arbiters.Clear();
+            releasedPairs = true;
+            PhysicsSystem.Wake(pair.a == c ? pair.bodyB : pair.bodyA);
+        }
+    }
+
+    /// <summary>After a step: a released pair whose new shapes made no contact has ended.</summary>
+    public void EndReleasedWithoutContacts()
+    {
+        if (!releasedPairs) return;
+        releasedPairs = false;
+        foreach (var pair in pairs)
+            if (!pair.ended && pair.arbiters.Count == 0) EndPair(pair);
     }
 
     public void EndContacts(RigidBody body)
@@ -179,8 +205,8 @@ internal sealed class ContactTracker
 
     private void SendCollision(ContactPair pair, PhysicsCallback callback)
     {
-        bool toA = PhysicsDispatch.WantsCallback(pair.a, callback);
-        bool toB = PhysicsDispatch.WantsCallback(pair.b, callback);
+        bool toA = pair.receivers.Wants(pair.a, pair.b, true, callback);
+        bool toB = pair.receivers.Wants(pair.a, pair.b, false, callback);
         if (toA)
         {
             pair.forA ??= new Collision();

@@ -3,21 +3,23 @@ namespace Engine.Physics;
 /// <summary>Hands contact and trigger callbacks to the components of a collider's object and of its body's object.</summary>
 internal static class PhysicsDispatch
 {
-    /// <summary>True when a receiver on the collider's object, or its body's object, wants this callback.</summary>
-    public static bool WantsCallback(Collider c, PhysicsCallback callback)
+    /// <summary>The callbacks some enabled component on the collider's object, or its body's object, receives.</summary>
+    public static PhysicsCallback Receivers(Collider c)
     {
-        if (ObjectWants(c.GameObject, callback)) return true;
+        var found = ObjectReceives(c.GameObject);
         var rb = c.attached;
-        return rb is not null && rb.GameObject != c.GameObject && ObjectWants(rb.GameObject, callback);
+        if (rb is not null && rb.GameObject != c.GameObject) found |= ObjectReceives(rb.GameObject);
+        return found & PhysicsCallback.Any;
     }
 
-    private static bool ObjectWants(GameObject go, PhysicsCallback callback)
+    private static PhysicsCallback ObjectReceives(GameObject go)
     {
-        if (!go.ActiveInHierarchy) return false;
+        if (!go.ActiveInHierarchy) return PhysicsCallback.None;
+        var found = PhysicsCallback.None;
         var components = go.Components;
         for (int i = 0; i < components.Count; i++)
-            if (components[i].IsActiveAndEnabled && components[i].Receives(callback)) return true;
-        return false;
+            if (components[i].IsActiveAndEnabled) found |= components[i].ReceivedCallbacks;
+        return found;
     }
 
     public static void Send(Collider c, PhysicsCallback callback, Collision collision)

@@ -160,7 +160,7 @@ internal sealed partial class PhysicsSystem
         }
         else
         {
-            contacts.EndContacts(c);
+            contacts.ReleaseShapes(c);
             RemoveShapes(c);
             c.CreateShapes();
             AddShapes(c);

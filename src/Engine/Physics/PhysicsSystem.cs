@@ -149,6 +149,7 @@ internal sealed partial class PhysicsSystem : EngineSystem
         world.Step(stepTime, false);
 
         contacts.DropStaleArbiters();
+        contacts.EndReleasedWithoutContacts();
         WriteBack();
         contacts.Dispatch();
         triggers.Update();

@@ -117,7 +117,7 @@ internal sealed class TriggerTracker
 
     private static void SendTrigger(TriggerPair pair, PhysicsCallback callback)
     {
-        PhysicsDispatch.Send(pair.trigger, callback, pair.other);
-        PhysicsDispatch.Send(pair.other, callback, pair.trigger);
+        if (pair.receivers.Wants(pair.trigger, pair.other, true, callback)) PhysicsDispatch.Send(pair.trigger, callback, pair.other);
+        if (pair.receivers.Wants(pair.trigger, pair.other, false, callback)) PhysicsDispatch.Send(pair.other, callback, pair.trigger);
     }
 }
