@@ -7,16 +7,14 @@ namespace Engine;
 /// </summary>
 public sealed class Transform : Component
 {
-    private Vector3 localPosition;
-    private Quaternion localRotation = Quaternion.Identity;
-    private Vector3 localScale = Vector3.One;
+    // The fields a move writes, side by side, so moving an object touches as little memory as it can.
+    private LocalPose local = LocalPose.Identity;
     private Transform parent;
     // Most objects never have children: the list is made for the first one, and until then every walk sees the
     // shared empty list (never written: only the first child's parent makes its own).
     private static readonly List<Transform> noChildren = new(0);
     private List<Transform> childList;
 
-    private bool worldDirty = true;
     private Matrix4x4 localToWorld;
     private Vector3 worldPosition;
     private Quaternion worldRotation = Quaternion.Identity;
@@ -24,7 +22,7 @@ public sealed class Transform : Component
     internal Transform() { }
 
     /// <summary>Rises whenever this transform's world pose may have changed.</summary>
-    public uint Version { get; private set; }
+    public uint Version => local.version;
 
     public Transform Parent => parent;
     internal List<Transform> children => childList ?? noChildren;
@@ -46,25 +44,25 @@ public sealed class Transform : Component
 
     public Vector3 LocalPosition
     {
-        get => localPosition;
-        set { localPosition = value; Invalidate(); }
+        get => local.position;
+        set { local.position = value; Invalidate(); }
     }
 
     public Quaternion LocalRotation
     {
-        get => localRotation;
-        set { localRotation = Quaternion.Normalize(value); Invalidate(); }
+        get => local.rotation;
+        set { local.rotation = Quaternion.Normalize(value); Invalidate(); }
     }
 
     public Vector3 LocalScale
     {
-        get => localScale;
-        set { localScale = value; Invalidate(); }
+        get => local.scale;
+        set { local.scale = value; Invalidate(); }
     }
 
     public Vector3 LocalEulerAngles
     {
-        get => Engine.Rotation.ToEuler(localRotation);
+        get => Engine.Rotation.ToEuler(local.rotation);
         set => LocalRotation = Engine.Rotation.Euler(value);
     }
 
@@ -87,7 +85,7 @@ public sealed class Transform : Component
     }
 
     /// <summary>World scale as far as a scale can describe it (exact unless a rotated parent is scaled unevenly).</summary>
-    public Vector3 LossyScale => parent is null ? localScale : parent.LossyScale * localScale;
+    public Vector3 LossyScale => parent is null ? local.scale : parent.LossyScale * local.scale;
 
     public Matrix4x4 LocalToWorldMatrix { get { Refresh(); return localToWorld; } }
 
@@ -126,8 +124,8 @@ public sealed class Transform : Component
 
     public void SetLocalPositionAndRotation(Vector3 position, Quaternion rotation)
     {
-        localPosition = position;
-        localRotation = Quaternion.Normalize(rotation);
+        local.position = position;
+        local.rotation = Quaternion.Normalize(rotation);
         Invalidate();
     }
 
@@ -149,14 +147,14 @@ public sealed class Transform : Component
     public void Rotate(Vector3 eulerDegrees, Space space = Space.Self)
     {
         var delta = Engine.Rotation.Euler(eulerDegrees);
-        if (space == Space.Self) LocalRotation = localRotation * delta;
+        if (space == Space.Self) LocalRotation = local.rotation * delta;
         else Rotation = delta * Rotation;
     }
 
     public void Rotate(Vector3 axis, float degrees, Space space = Space.Self)
     {
         var delta = Engine.Rotation.AngleAxis(degrees, axis);
-        if (space == Space.Self) LocalRotation = localRotation * delta;
+        if (space == Space.Self) LocalRotation = local.rotation * delta;
         else Rotation = delta * Rotation;
     }
 
@@ -247,16 +245,16 @@ public sealed class Transform : Component
         {
             if (parent is null)
             {
-                localPosition = worldPos;
-                localRotation = worldRot;
-                localScale = worldScale;
+                local.position = worldPos;
+                local.rotation = worldRot;
+                local.scale = worldScale;
             }
             else
             {
                 var parentScale = parent.LossyScale;
-                localPosition = parent.InverseTransformPoint(worldPos);
-                localRotation = Quaternion.Normalize(Quaternion.Inverse(parent.Rotation) * worldRot);
-                localScale = SafeDivide(worldScale, parentScale);
+                local.position = parent.InverseTransformPoint(worldPos);
+                local.rotation = Quaternion.Normalize(Quaternion.Inverse(parent.Rotation) * worldRot);
+                local.scale = SafeDivide(worldScale, parentScale);
             }
         }
         Invalidate();
@@ -275,28 +273,28 @@ public sealed class Transform : Component
 
     private void Invalidate()
     {
-        Version++;
-        worldDirty = true;
+        local.version++;
+        local.worldDirty = true;
         foreach (var child in children) child.Invalidate();
     }
 
     private void Refresh()
     {
-        if (!worldDirty) return;
-        var local = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) * Matrix4x4.CreateTranslation(localPosition);
+        if (!local.worldDirty) return;
+        var matrix = Matrix4x4.CreateScale(local.scale) * Matrix4x4.CreateFromQuaternion(local.rotation) * Matrix4x4.CreateTranslation(local.position);
         if (parent is null)
         {
-            localToWorld = local;
-            worldPosition = localPosition;
-            worldRotation = localRotation;
+            localToWorld = matrix;
+            worldPosition = local.position;
+            worldRotation = local.rotation;
         }
         else
         {
             var parentMatrix = parent.LocalToWorldMatrix;
-            localToWorld = local * parentMatrix;
-            worldPosition = Vector3.Transform(localPosition, parentMatrix);
-            worldRotation = Quaternion.Normalize(parent.worldRotation * localRotation);
+            localToWorld = matrix * parentMatrix;
+            worldPosition = Vector3.Transform(local.position, parentMatrix);
+            worldRotation = Quaternion.Normalize(parent.worldRotation * local.rotation);
         }
-        worldDirty = false;
+        local.worldDirty = false;
     }
 }
