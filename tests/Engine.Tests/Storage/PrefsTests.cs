@@ -166,16 +166,20 @@ public class PrefsTests : IDisposable
         Prefs.SetInt("Level01", 1);
         Prefs.Save();
         string good = File.ReadAllText(FilePath);
-        Directory.CreateDirectory(TempPath);   // the temp file cannot be created
+        // The folder is taken away and a plain file stands in its place: nothing can be written into it.
+        string away = folder + "-away";
+        Directory.Move(folder, away);
+        File.WriteAllText(folder, "");
 
         Prefs.SetInt("Level02", 1);
         Prefs.Save();
         Assert.Equal(1, Log.ErrorCount);
+        File.Delete(folder);
+        Directory.Move(away, folder);
         Assert.Equal(good, File.ReadAllText(FilePath));
         Assert.True(Prefs.HasUnsavedChanges);
         Assert.Equal(1, Prefs.GetInt("Level02"));
 
-        Directory.Delete(TempPath);
         Prefs.Save();
         Restart();
         Assert.Equal(1, Prefs.GetInt("Level01"));
