@@ -188,7 +188,7 @@ public static class Runtime
             buildingScene = null;
         }
         RunScenePasses(scene);
-        foreach (var system in systems) system.SceneLoaded(scene);
+        foreach (var system in systems) Guard(() => system.SceneLoaded(scene));
         return scene;
     }
 
@@ -455,6 +455,8 @@ public static class Runtime
 
     private static void DestroyObject(GameObject go)
     {
+        if (go.destroying) return;
+        go.destroying = true;
         DeactivateSubtree(go.Transform);
         RunOnDestroy(go.Transform);
         var parent = go.Transform.Parent;
@@ -466,7 +468,11 @@ public static class Runtime
     private static void RunOnDestroy(Transform t)
     {
         foreach (var c in t.gameObject.components.ToArray())
-            if (c.awoken && !c.destroyed && c.typeInfo.Has(Callback.OnDestroy)) Invoke(c, static x => x.RunOnDestroy());
+        {
+            if (!c.awoken || c.destroyed || c.destroying || !c.typeInfo.Has(Callback.OnDestroy)) continue;
+            c.destroying = true;
+            Invoke(c, static x => x.RunOnDestroy());
+        }
         foreach (var child in t.children.ToArray()) RunOnDestroy(child);
     }
 
@@ -488,7 +494,8 @@ public static class Runtime
 
     private static void DestroyComponent(Component c)
     {
-        if (c is Transform) return;
+        if (c is Transform || c.destroying) return;
+        c.destroying = true;
         Disable(c);
         if (c is Behaviour b) Routines.StopAll(b);
         if (c.awoken && c.typeInfo.Has(Callback.OnDestroy)) Invoke(c, static x => x.RunOnDestroy());
