@@ -14,6 +14,7 @@ public static class Program
             Console.Error.WriteLine(CommandLine.Usage);
             return 2;
         }
+        QuitSignals.Listen();
         BuildList.Register();
         if (!SceneManager.Exists(options.Scene))
         {
@@ -24,8 +25,10 @@ public static class Program
         {
             var report = HeadlessHost.Run(options.Scene, options.Seconds ?? 10f);
             Console.WriteLine(HeadlessHost.Describe(report));
+            if (QuitSignals.Requested) return QuitSignals.ExitCode;
             return report.Errors == 0 ? 0 : 1;
         }
-        return WindowMode.Run(options.Scene, options.Seconds, options.Screenshot);
+        int code = WindowMode.Run(options.Scene, options.Seconds, options.Screenshot);
+        return QuitSignals.Requested ? QuitSignals.ExitCode : code;
     }
 }
