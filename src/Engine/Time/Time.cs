@@ -134,6 +134,9 @@ public static class Time
 
     internal static void EndFixedStep() => InFixedStep = false;
 
+    /// <summary>How far the frame clock is past the last physics step, in steps (0 to 1), for drawing between two steps.</summary>
+    internal static float FixedStepFraction => (float)Math.Clamp((frameTime - fixedTime) / fixedDeltaTime, 0d, 1d);
+
     internal static void ResetLevelTime() => levelTime = 0d;
 
     /// <summary>A clock setting that is not a finite number would stop or poison every clock: it is refused.</summary>

@@ -39,6 +39,7 @@ public class LongPlayClockTests : EngineTest
         Assert.Equal(played, Time.TimeSinceLevelLoadPrecise, 0.001);
         Assert.InRange(Time.TimeSinceStartPrecise - Time.FixedTimePrecise, 0.0, Time.FixedDeltaTime + 0.001);
         Assert.Equal(steps * (double)Time.FixedDeltaTime, Time.FixedTimePrecise, 0.001);
+        Assert.Equal((Time.TimeSinceStartPrecise - Time.FixedTimePrecise) / Time.FixedDeltaTime, Time.FixedStepFraction, 3);
 
         // The float views go on moving: the physics clock used to stop after six days.
         float fixedBefore = Time.FixedTime, frameBefore = Time.TimeSinceStart;
