@@ -110,6 +110,7 @@ public class PrefsTests : IDisposable
         Prefs.Save();
         Assert.True(File.Exists(FilePath));
         Assert.False(File.Exists(TempPath));
+        Assert.Empty(Directory.GetFiles(folder, Prefs.FileName + ".tmp*"));
     }
 
     [Fact]
