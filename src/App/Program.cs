@@ -7,6 +7,14 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        QuitSignals.Listen();
+        int code = Run(args);
+        // Ended by the system: the game quit and saved, and the exit code says which signal ended it.
+        return QuitSignals.Requested ? QuitSignals.ExitCode : code;
+    }
+
+    private static int Run(string[] args)
+    {
         var options = CommandLine.Parse(args);
         if (options.Error is not null)
         {
@@ -14,7 +22,6 @@ public static class Program
             Console.Error.WriteLine(CommandLine.Usage);
             return 2;
         }
-        QuitSignals.Listen();
         BuildList.Register();
         if (!SceneManager.Exists(options.Scene))
         {
@@ -25,10 +32,8 @@ public static class Program
         {
             var report = HeadlessHost.Run(options.Scene, options.Seconds ?? 10f);
             Console.WriteLine(HeadlessHost.Describe(report));
-            if (QuitSignals.Requested) return QuitSignals.ExitCode;
             return report.Errors == 0 ? 0 : 1;
         }
-        int code = WindowMode.Run(options.Scene, options.Seconds, options.Screenshot);
-        return QuitSignals.Requested ? QuitSignals.ExitCode : code;
+        return WindowMode.Run(options.Scene, options.Seconds, options.Screenshot);
     }
 }
