@@ -23,7 +23,7 @@ public static class Gym
     public static void Build()
     {
         Materials();
-        var ground = Blocks.Box("Ground", new Vector3(0f, -0.5f, 0f), new Vector3(120f, 1f, 120f), tag: "Dirt");
+        var ground = Blocks.Box("Ground", new Vector3(0f, -0.5f, 0f), new Vector3(120f, 1f, 120f), tag: GameTags.Dirt);
 
         for (int i = 0; i < 3; i++)
         {
@@ -77,9 +77,9 @@ public static class Gym
 
     private static void Tunnel(string name, Vector3 at, float clearance)
     {
-        Blocks.Box(name + " Roof", at + new Vector3(0f, clearance + 0.25f, 0f), new Vector3(3f, 0.5f, 8f), tag: "Stone", material: stone);
-        Blocks.Box(name + " Left", at + new Vector3(-1.75f, (clearance + 0.5f) / 2f, 0f), new Vector3(0.5f, clearance + 0.5f, 8f), tag: "Stone", material: stone);
-        Blocks.Box(name + " Right", at + new Vector3(1.75f, (clearance + 0.5f) / 2f, 0f), new Vector3(0.5f, clearance + 0.5f, 8f), tag: "Stone", material: stone);
+        Blocks.Box(name + " Roof", at + new Vector3(0f, clearance + 0.25f, 0f), new Vector3(3f, 0.5f, 8f), tag: GameTags.Stone, material: stone);
+        Blocks.Box(name + " Left", at + new Vector3(-1.75f, (clearance + 0.5f) / 2f, 0f), new Vector3(0.5f, clearance + 0.5f, 8f), tag: GameTags.Stone, material: stone);
+        Blocks.Box(name + " Right", at + new Vector3(1.75f, (clearance + 0.5f) / 2f, 0f), new Vector3(0.5f, clearance + 0.5f, 8f), tag: GameTags.Stone, material: stone);
     }
 
     /// <summary>A 25-degree ramp the player walks up and a 55-degree one, past the 40-degree limit, that he cannot.</summary>
@@ -94,14 +94,14 @@ public static class Gym
         const float length = 8f, thickness = 0.4f;
         float radians = degrees * MathF.PI / 180f;
         var centre = foot + new Vector3(0f, MathF.Sin(radians) * length / 2f - thickness / 2f, MathF.Cos(radians) * length / 2f);
-        Blocks.Box(name, centre, new Vector3(3f, thickness, length), new Vector3(-degrees, 0f, 0f), "Wood", wood);
+        Blocks.Box(name, centre, new Vector3(3f, thickness, length), new Vector3(-degrees, 0f, 0f), GameTags.Wood, wood);
     }
 
     /// <summary>A wall corner to lean around, and a pillar too close to lean past.</summary>
     private static void LeanWalls()
     {
-        Blocks.Box("Lean Wall", new Vector3(6f, 1.5f, -14f), new Vector3(0.5f, 3f, 6f), tag: "Stone", material: stone);
-        Blocks.Box("Lean Wall Return", new Vector3(8.25f, 1.5f, -11.25f), new Vector3(5f, 3f, 0.5f), tag: "Stone", material: stone);
+        Blocks.Box("Lean Wall", new Vector3(6f, 1.5f, -14f), new Vector3(0.5f, 3f, 6f), tag: GameTags.Stone, material: stone);
+        Blocks.Box("Lean Wall Return", new Vector3(8.25f, 1.5f, -11.25f), new Vector3(5f, 3f, 0.5f), tag: GameTags.Stone, material: stone);
     }
 
     private static void Stairs()
@@ -109,9 +109,9 @@ public static class Gym
         for (int i = 0; i < 10; i++)
         {
             float height = 0.2f * (i + 1);
-            Blocks.Box("Stair " + i, new Vector3(-20f, height / 2f, -12f + 0.4f * i), new Vector3(3f, height, 0.4f), tag: "Wood", material: wood);
+            Blocks.Box("Stair " + i, new Vector3(-20f, height / 2f, -12f + 0.4f * i), new Vector3(3f, height, 0.4f), tag: GameTags.Wood, material: wood);
         }
-        Blocks.Box("Stair Landing", new Vector3(-20f, 1f, -6f), new Vector3(3f, 2f, 8f), tag: "Wood", material: wood);
+        Blocks.Box("Stair Landing", new Vector3(-20f, 1f, -6f), new Vector3(3f, 2f, 8f), tag: GameTags.Wood, material: wood);
     }
 
     private static void JumpPad()
@@ -121,7 +121,7 @@ public static class Gym
         padLook.Mesh = Primitives.Box(new Vector3(2f, 0.1f, 2f));
         padLook.SharedMaterial = pad;
         var jump = trigger.AddComponent<Player.JumpPad>();
-        Blocks.Box("Jump Pad Landing", new Vector3(0f, 1.5f, -26f), new Vector3(6f, 3f, 6f), tag: "Stone", material: stone);
+        Blocks.Box("Jump Pad Landing", new Vector3(0f, 1.5f, -26f), new Vector3(6f, 3f, 6f), tag: GameTags.Stone, material: stone);
         var target = new GameObject("Jump Pad Target");
         target.Transform.Position = new Vector3(0f, 3f + PlayerSetup.BodyCentreHeight, -26f);
         jump.target = target.Transform;
@@ -130,14 +130,14 @@ public static class Gym
     /// <summary>A platform gliding diagonally and an elevator going up and down by four metres.</summary>
     private static void Platforms()
     {
-        var platform = Blocks.Box("Moving Platform", new Vector3(22f, 0.25f, -8f), new Vector3(3f, 0.5f, 3f), tag: "Metal", material: metal);
+        var platform = Blocks.Box("Moving Platform", new Vector3(22f, 0.25f, -8f), new Vector3(3f, 0.5f, 3f), tag: GameTags.Metal, material: metal);
         platform.AddComponent<Rigidbody>().IsKinematic = true;
         var mover = platform.AddComponent<MovingPlatform>();
         mover.pointA = Marker("Platform A", new Vector3(26f, 0f, -12f));
         mover.pointB = Marker("Platform B", new Vector3(18f, 0f, -4f));
         mover.speed = 0.03f;
 
-        var elevator = Blocks.Box("Elevator", new Vector3(28f, 4.25f, -14f), new Vector3(3f, 0.5f, 3f), tag: "Metal", material: metal);
+        var elevator = Blocks.Box("Elevator", new Vector3(28f, 4.25f, -14f), new Vector3(3f, 0.5f, 3f), tag: GameTags.Metal, material: metal);
         elevator.AddComponent<Rigidbody>().IsKinematic = true;
         var lift = elevator.AddComponent<MovingElevator>();
         lift.pointB = Marker("Elevator Bottom", new Vector3(28f, 0.25f, -14f));
@@ -149,7 +149,7 @@ public static class Gym
     {
         const float height = 7f;
         var foot = new Vector3(-8f, 0f, -22f);
-        Blocks.Box("Tower", foot + new Vector3(0f, height / 2f, 0f), new Vector3(4f, height, 4f), tag: "Stone", material: stone);
+        Blocks.Box("Tower", foot + new Vector3(0f, height / 2f, 0f), new Vector3(4f, height, 4f), tag: GameTags.Stone, material: stone);
         for (int i = 0; i < 12; i++)
             Blocks.Box("Rung " + i, foot + new Vector3(0f, 0.5f + i * 0.55f, 2.05f), new Vector3(1.2f, 0.06f, 0.1f), material: metal).GetComponent<BoxCollider>().Enabled = false;
         Blocks.Trigger("Ladder", foot + new Vector3(0f, height / 2f, 2.5f), new Vector3(1.4f, height, 1f)).AddComponent<Ladder>();
@@ -164,7 +164,7 @@ public static class Gym
     private static void Pool()
     {
         var pool = Blocks.Trigger("Pool", new Vector3(-24f, 1.5f, 8f), new Vector3(8f, 3f, 8f));
-        pool.Tag = "Water";
+        pool.Tag = GameTags.Water;
         GymWater.Build(pool);
         var surface = pool.AddComponent<MeshRenderer>();
         surface.Mesh = Primitives.Box(new Vector3(8f, 3f, 8f));

@@ -1,5 +1,6 @@
 using Engine;
 using Engine.Rendering;
+using Game.Core;
 
 namespace Game.Levels;
 
@@ -9,9 +10,6 @@ namespace Game.Levels;
 /// </summary>
 public static class GymScenery
 {
-    /// <summary>The layer of the held weapon, drawn only by the view-model camera.</summary>
-    public const int ViewModelLayer = 31;
-
     public static void Build()
     {
         Atmosphere();
@@ -53,7 +51,7 @@ public static class GymScenery
         camera.FieldOfView = 60f;
         camera.NearClipPlane = 0.1f;
         camera.FarClipPlane = 400f;
-        camera.CullingMask = ~(1 << ViewModelLayer);
+        camera.CullingMask = ~(1 << GameLayers.ViewModel);
         return camera;
     }
 
@@ -66,7 +64,7 @@ public static class GymScenery
         camera.FieldOfView = 50f;
         camera.NearClipPlane = 0.01f;
         camera.FarClipPlane = 10f;
-        camera.CullingMask = 1 << ViewModelLayer;
+        camera.CullingMask = 1 << GameLayers.ViewModel;
 
         var metal = Lit(new Color(0.22f, 0.24f, 0.27f), 0.6f);
         var wood = Lit(new Color(0.45f, 0.28f, 0.16f), 0.2f);
@@ -78,7 +76,7 @@ public static class GymScenery
         Part(rifle, "Magazine", PrimitiveType.Box, new Vector3(0f, -0.11f, 0.08f), new Vector3(0.05f, 0.14f, 0.07f), metal, Rotation.Euler(-12f, 0f, 0f));
         Part(rifle, "Stock", PrimitiveType.Box, new Vector3(0f, -0.03f, -0.3f), new Vector3(0.06f, 0.12f, 0.24f), wood);
         Part(rifle, "Sight", PrimitiveType.Box, new Vector3(0f, 0.08f, 0.05f), new Vector3(0.025f, 0.04f, 0.1f), metal);
-        SetLayer(rifle.Transform, ViewModelLayer);
+        SetLayer(rifle.Transform, GameLayers.ViewModel);
         foreach (var r in rifle.GetComponentsInChildren<MeshRenderer>()) r.ShadowCastingMode = ShadowCastingMode.Off;
     }
 
@@ -183,7 +181,7 @@ public static class GymScenery
         overhead.TargetTexture = screen;
         overhead.ClearFlags = CameraClearFlags.SolidColor;
         overhead.BackgroundColor = new Color(0.05f, 0.07f, 0.1f);
-        overhead.CullingMask = ~(1 << ViewModelLayer);
+        overhead.CullingMask = ~(1 << GameLayers.ViewModel);
 
         var frame = Primitives.CreateObject(PrimitiveType.Box, "Monitor");
         frame.Transform.Position = new Vector3(-1.5f, 1.6f, 8.5f);

@@ -99,13 +99,16 @@ public partial class FPSPlayer
         if (input is not null) UseControl(input, walker);
     }
 
-    // Ejected shells (layer 12) touch neither the player (11) nor each other; layer 8 touches only what it must.
+    // Ejected shells touch neither the player nor each other; the detached layer touches only what it must.
     private static void IgnorePlayerLayerPairs()
     {
-        Physics.IgnoreLayerCollision(11, 12);
-        Physics.IgnoreLayerCollision(12, 12);
-        foreach (int layer in new[] { 2, 13, 12, 11, 10 }) Physics.IgnoreLayerCollision(8, layer);
+        Physics.IgnoreLayerCollision(GameLayers.Player, GameLayers.Shells);
+        Physics.IgnoreLayerCollision(GameLayers.Shells, GameLayers.Shells);
+        foreach (int layer in DetachedIgnores) Physics.IgnoreLayerCollision(GameLayers.Detached, layer);
     }
+
+    private static readonly int[] DetachedIgnores =
+        { GameLayers.IgnoreRaycast, GameLayers.NpcBody, GameLayers.Shells, GameLayers.Player, GameLayers.Ground };
 
     /// <summary>
     /// Pauses while time runs; unpauses only a pause of its own, so the death and no-connection screens keep
@@ -399,7 +402,7 @@ public partial class FPSPlayer
 
     private void FindReferences()
     {
-        var camera = GameObject.FindWithTag("MainCamera");
+        var camera = GameObject.FindWithTag(GameTags.MainCamera);
         if (camera is not null) mainCamTransform = camera.Transform;
         InputComponent ??= ServiceLocator.inputControl;
         FPSWalkerComponent ??= ServiceLocator.fpsRigidBodyWalker;

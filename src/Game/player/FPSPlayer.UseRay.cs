@@ -1,14 +1,13 @@
 using Engine;
 using Engine.Physics;
+using Game.Core;
 
 namespace Game.Player;
 
 public partial class FPSPlayer
 {
-    public const string UsableTag = "Usable";
-
     /// <summary>Layers the use ray sees: all but the player's own body and the ignore-raycast layer.</summary>
-    public LayerMask rayMask = LayerMask.Everything.Without(2).Without(11);
+    public LayerMask rayMask = LayerMask.Everything.Without(GameLayers.IgnoreRaycast).Without(GameLayers.Player);
     public Collider objToPickup;
     public bool crosshairTextureState;
     [Transient] public RaycastHit hit;
@@ -52,7 +51,7 @@ public partial class FPSPlayer
             return;
         }
         canBackstab = false;
-        if (!hit.Collider.CompareTag(UsableTag))
+        if (!hit.Collider.CompareTag(GameTags.Usable))
         {
             objToPickup = null;
             crosshairTextureState = false;

@@ -19,7 +19,7 @@ public partial class FPSPlayer : Behaviour, IDamageable
     public static bool isConnected;
 
     public string playerTag = "";
-    public string gunTag = "gun";
+    public string gunTag = GameTags.Gun;
     public FPSRigidBodyWalker FPSWalkerComponent;
     public WeaponBehavior WeaponBehaviorComponent;
     public CameraControl CameraControlComponent;

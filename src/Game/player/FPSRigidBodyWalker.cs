@@ -775,10 +775,10 @@ public partial class FPSRigidBodyWalker : Behaviour
         if (steps is null) return null;
         return tag switch
         {
-            "Water" => steps.waterLand,
-            "Wood" => steps.woodLand,
-            "Metal" => steps.metalLand,
-            "Stone" => steps.stoneLand,
+            GameTags.Water => steps.waterLand,
+            GameTags.Wood => steps.woodLand,
+            GameTags.Metal => steps.metalLand,
+            GameTags.Stone => steps.stoneLand,
             _ => steps.dirtLand,
         };
     }

@@ -1,0 +1,11 @@
+using System.Runtime.CompilerServices;
+using Game.Core;
+
+namespace Tests.Shared;
+
+/// <summary>The game's words reach the engine once for the whole test run, as they do when the game starts.</summary>
+internal static class GameConfigured
+{
+    [ModuleInitializer]
+    internal static void Apply() => GameConfiguration.Apply();
+}
