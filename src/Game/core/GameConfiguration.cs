@@ -1,3 +1,6 @@
+using Engine;
+using Engine.Services;
+
 namespace Game.Core;
 
 /// <summary>
@@ -6,8 +9,16 @@ namespace Game.Core;
 /// </summary>
 public static class GameConfiguration
 {
+    public const string Title = "Quib Shooter";
+
+    /// <summary>Where saves, settings and analytics go under the user's data home.</summary>
+    public const string DataFolderName = "quib-shooter";
+
     public static void Apply()
     {
+        DataFolder.Name = DataFolderName;
         GameLayers.RegisterNames();
+        Input.DefaultBindings = GameBindings.CreateDefault;
+        Input.Bindings = GameBindings.CreateDefault();
     }
 }

@@ -41,14 +41,27 @@ public class ServicesTests : EngineTest
         try
         {
             Environment.SetEnvironmentVariable("XDG_DATA_HOME", folder);
-            Assert.Equal(Path.Combine(folder, DataFolder.GameFolderName, "analytics.jsonl"), FileAnalytics.InDataFolder().Path);
+            Assert.Equal(Path.Combine(folder, DataFolder.Name, "analytics.jsonl"), FileAnalytics.InDataFolder().Path);
             Environment.SetEnvironmentVariable("XDG_DATA_HOME", "relative/path");
-            Assert.EndsWith(Path.Combine(".local", "share", DataFolder.GameFolderName), DataFolder.Path);
+            Assert.EndsWith(Path.Combine(".local", "share", DataFolder.Name), DataFolder.Path);
         }
         finally
         {
             Environment.SetEnvironmentVariable("XDG_DATA_HOME", saved);
         }
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData(" ")]
+    [InlineData(null)]
+    [InlineData("..")]
+    [InlineData("a/b")]
+    [InlineData("..\\up")]
+    public void The_data_folder_name_is_one_folder_name(string name)
+    {
+        Assert.Throws<ArgumentException>(() => DataFolder.Name = name);
+        Assert.Equal(DataFolder.DefaultName, DataFolder.Name);
     }
 
     [Theory]

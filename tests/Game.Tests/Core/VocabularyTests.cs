@@ -30,4 +30,11 @@ public class VocabularyTests : CoreTest
         Assert.Contains(cameras, c => c.CullingMask == 1 << GameLayers.ViewModel);
         Assert.Contains(cameras, c => c.CullingMask == ~(1 << GameLayers.ViewModel));
     }
+
+    [Fact]
+    public void The_game_names_its_data_folder()
+    {
+        Assert.Equal(GameConfiguration.DataFolderName, Engine.Services.DataFolder.Name);
+        Assert.EndsWith("/quib-shooter", Engine.Services.DataFolder.Path);
+    }
 }
