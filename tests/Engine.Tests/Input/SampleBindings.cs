@@ -24,6 +24,12 @@ public static class SampleBindings
     [ModuleInitializer]
     internal static void Install()
     {
+        global::Tests.Shared.TestRun.Configure = Configure;
+        Configure();
+    }
+
+    private static void Configure()
+    {
         Engine.Input.DefaultBindings = Create;
         Engine.Input.Bindings = Create();
     }
