@@ -29,10 +29,11 @@ public class JumpPad : Behaviour
         if (particlesTransform is not null && target is not null) particlesTransform.LookAt(target.Position);
     }
 
-    // Only the player's own body launches: other colliders (NPCs included) pass over the pad.
+    // Any collider of the player's own set-up tagged as a body launches him; other colliders (a real NPC
+    // included) pass over the pad.
     protected override void OnTriggerEnter(Collider other)
     {
-        if (playerJump_ref is null || target is null || !other.CompareTag(GameTags.Player)) return;
+        if (playerJump_ref is null || target is null || !(other.CompareTag(GameTags.Player) || other.CompareTag(GameTags.Npc))) return;
         if (other.GetComponentInParent<PlayerJumpPad>() != playerJump_ref) return;
         playerJump_ref.TargetPosition = target.Position;
     }

@@ -68,6 +68,7 @@ public static class PlayerSetup
         var leanCollider = lean.AddComponent<CapsuleCollider>();
         leanCollider.Height = 1.5f;
         leanCollider.Enabled = false;
+        lean.AddComponent<LeanColliderDamage>();
         walker.leanObj = lean;
         walker.leanCol = leanCollider;
 
