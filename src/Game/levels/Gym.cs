@@ -23,22 +23,9 @@ public static class Gym
     public static void Build()
     {
         Materials();
-        var ground = Blocks.Box("Ground", new Vector3(0f, -0.5f, 0f), new Vector3(120f, 1f, 120f), tag: GameTags.Dirt);
-
-        for (int i = 0; i < 3; i++)
-        {
-            var crate = new GameObject("Spinner " + i);
-            crate.Transform.Position = new Vector3(-3f + 3f * i, 1f, 6f);
-            var spin = crate.AddComponent<rotateItem>();
-            spin.rotx = 0f;
-            spin.rotz = 0f;
-            spin.roty = 45f * (i + 1);
-        }
-
-        var player = PlayerSetup.Spawn(PlayerStart);
-        new GameObject("Cursor").AddComponent<MouseHider>();
-        Sounds(player);
-        GymFootsteps.Build(player);
+        Ground();
+        Spinners();
+        var player = Player();
 
         LowCeilings();
         Slopes();
@@ -57,7 +44,9 @@ public static class Gym
         GymDrag.Build(player);
     }
 
-    private static void Materials()
+    // The build steps below are open to tests that need one station of the gym, not the whole of it.
+
+    internal static void Materials()
     {
         stone = GymScenery.Lit(Color.White, 0.05f);
         stone.MainTexture = ProceduralTextures.Speckle(64, new Color(0.6f, 0.6f, 0.58f), 0.18f, 11);
@@ -66,6 +55,32 @@ public static class Gym
         metal = GymScenery.Lit(new Color(0.55f, 0.6f, 0.66f), 0.7f);
         water = new Material(MaterialShader.Lit, "Water") { RenderMode = RenderMode.AlphaBlend, Color = new Color(0.2f, 0.45f, 0.75f, 0.45f) };
         pad = GymScenery.Lit(new Color(0.25f, 0.85f, 0.4f), 0.4f);
+    }
+
+    internal static GameObject Ground() =>
+        Blocks.Box("Ground", new Vector3(0f, -0.5f, 0f), new Vector3(120f, 1f, 120f), tag: GameTags.Dirt);
+
+    private static void Spinners()
+    {
+        for (int i = 0; i < 3; i++)
+        {
+            var crate = new GameObject("Spinner " + i);
+            crate.Transform.Position = new Vector3(-3f + 3f * i, 1f, 6f);
+            var spin = crate.AddComponent<rotateItem>();
+            spin.rotx = 0f;
+            spin.rotz = 0f;
+            spin.roty = 45f * (i + 1);
+        }
+    }
+
+    /// <summary>The player set-up at the start with the gym's sounds and footstep surfaces, and the hidden cursor.</summary>
+    internal static GameObject Player()
+    {
+        var player = PlayerSetup.Spawn(PlayerStart);
+        new GameObject("Cursor").AddComponent<MouseHider>();
+        Sounds(player);
+        GymFootsteps.Build(player);
+        return player;
     }
 
     /// <summary>A crouch tunnel (standing does not fit, crouching does) beside a prone crawl (only prone fits).</summary>
@@ -114,7 +129,7 @@ public static class Gym
         Blocks.Box("Stair Landing", new Vector3(-20f, 1f, -6f), new Vector3(3f, 2f, 8f), tag: GameTags.Wood, material: wood);
     }
 
-    private static void JumpPad()
+    internal static void JumpPad()
     {
         var trigger = Blocks.Trigger("Jump Pad", new Vector3(0f, 0.3f, -14f), new Vector3(2f, 0.6f, 2f));
         var padLook = trigger.AddComponent<MeshRenderer>();
@@ -145,7 +160,7 @@ public static class Gym
     }
 
     /// <summary>A seven-metre tower with a ladder up its face, an edge to pull over at the top, and the drop.</summary>
-    private static void Tower()
+    internal static void Tower()
     {
         const float height = 7f;
         var foot = new Vector3(-8f, 0f, -22f);
@@ -161,7 +176,7 @@ public static class Gym
     }
 
     /// <summary>Water three metres deep to wade into from the ground: deep enough to swim and dive.</summary>
-    private static void Pool()
+    internal static void Pool()
     {
         var pool = Blocks.Trigger("Pool", new Vector3(-24f, 1.5f, 8f), new Vector3(8f, 3f, 8f));
         pool.Tag = GameTags.Water;
