@@ -83,7 +83,7 @@ public partial class FPSPlayer
     }
 
     /// <summary>Slow motion for up to 1 second of game time; nothing while slow motion is already on.</summary>
-    public System.Collections.IEnumerator ActivateBulletTime(float duration)
+    public IEnumerator ActivateBulletTime(float duration)
     {
         duration = MathF.Min(duration, 1f);
         if (bulletTimeActive) yield break;
