@@ -6,6 +6,7 @@ namespace Game.Player;
 public partial class FPSRigidBodyWalker
 {
     public enum sprintType { hold = 0, toggle = 1, both = 2 }
+
     public bool allowSprinting = true;
     public sprintType sprintMode = sprintType.both;
     public float sprintDelay = 0.4f;
