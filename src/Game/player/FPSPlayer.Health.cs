@@ -7,7 +7,6 @@ using Engine.Services;
 using Engine.UI;
 using Game.Core;
 using Game.Gameflow;
-using Game.Weapons;
 
 namespace Game.Player;
 
