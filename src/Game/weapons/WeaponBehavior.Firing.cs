@@ -136,7 +136,7 @@ public partial class WeaponBehavior
             if (now - barrelSmokeTime < 0.5f)
             {
                 bool stillFiring = InputComponent.fireHold && !Reloading && now - shootStartTime < 0.1f;
-                if (!stillFiring && lastMeleeTime + 2f * meleeAttackTime < now && !FPSWalkerComponent.sprintActive && barrelSmokeParticles.IsAlive())
+                if (!stillFiring && lastMeleeTime + 2f * meleeAttackTime < now && !FPSWalkerComponent.sprintActive && Liveness.IsAlive(barrelSmokeParticles))
                 {
                     var cam = mainCamTransform;
                     bool offsetSideways = !FPSPlayerComponent.zoomed || FPSPlayerComponent.dzAiming;
@@ -148,7 +148,7 @@ public partial class WeaponBehavior
             }
             else emitBarrelSmoke = false;
         }
-        else if (now - shootStartTime > 0.25f && barrelSmokeParticles.IsAlive() && barrelSmokeShots > 0 && bulletsJustFired >= barrelSmokeShots)
+        else if (now - shootStartTime > 0.25f && Liveness.IsAlive(barrelSmokeParticles) && barrelSmokeShots > 0 && bulletsJustFired >= barrelSmokeShots)
         {
             emitBarrelSmoke = true;
             barrelSmokeTime = now;

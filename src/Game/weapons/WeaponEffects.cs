@@ -139,7 +139,7 @@ public partial class WeaponEffects : Behaviour
         if (Bubbles(direction, position, tracerDistSwim)) return;
         bool thirdPerson = ServiceLocator.cameraControl is { thirdPersonActive: true };
         var tracer = !isPlayer || thirdPerson ? npcTracerParticles : playerTracerParticles;
-        if (!tracer.IsAlive()) return;
+        if (!Liveness.IsAlive(tracer)) return;
         tracer.Transform.Position = position + direction * tracerDist;
         tracer.Transform.Rotation = Rotation.FromToRotation(Vector3.UnitZ, direction);
         tracer.Play();
@@ -159,7 +159,7 @@ public partial class WeaponEffects : Behaviour
     private bool Bubbles(Vector3 direction, Vector3 position, float tracerDistSwim)
     {
         if (FPSWalkerComponent is null || !FPSWalkerComponent.holdingBreath) return false;
-        if (bubbleParticles.IsAlive())
+        if (Liveness.IsAlive(bubbleParticles))
         {
             bubbleParticles.Transform.Position = position - direction * tracerDistSwim;
             bubbleParticles.Transform.Rotation = Rotation.FromToRotation(Vector3.UnitZ, direction);
@@ -174,7 +174,7 @@ public partial class WeaponEffects : Behaviour
         if (!explosion.IsAlive()) return;
         explosion.Transform.Position = position;
         foreach (var system in explosionChildren)
-            if (system.IsAlive()) system.Play();
+            if (Liveness.IsAlive(system)) system.Play();
     }
 
     public void LoadExplosionChildren()
