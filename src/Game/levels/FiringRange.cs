@@ -114,7 +114,7 @@ public static class FiringRange
 
     private static void FiringLine()
     {
-        Blocks.Box("Firing Line", new Vector3(0f, 0.5f, 2f), new Vector3(12f, 1f, 0.4f), tag: GameTags.Wood, material: wood);
+        Blocks.Box("Firing Line", new Vector3(0f, 0.45f, 1.2f), new Vector3(12f, 0.9f, 0.4f), tag: GameTags.Wood, material: wood);
         for (int i = 0; i < 6; i++)
         {
             float x = -15f + 6f * i;
@@ -137,14 +137,14 @@ public static class FiringRange
         for (int i = 0; i < PanelTags.Length; i++)
         {
             var tag = PanelTags[i];
-            var at = new Vector3(-9f + 2.4f * i, 1.2f, PanelLine);
-            var panel = Blocks.Box("Panel " + tag, at, new Vector3(2f, 2.4f, 0.2f), tag: tag, material: MaterialFor(tag));
-            Sign(at + new Vector3(0f, 1.6f, -0.2f), tag, 1.8f);
+            var at = new Vector3(-14f + 1.7f * i, 1.2f, PanelLine);
+            var panel = Blocks.Box("Panel " + tag, at, new Vector3(1.5f, 2.4f, 0.2f), tag: tag, material: MaterialFor(tag));
+            Sign(at + new Vector3(0f, 1.6f, -0.2f), tag, 1.4f);
             if (tag == GameTags.Glass) panel.GetComponent<MeshRenderer>().ShadowCastingMode = ShadowCastingMode.Off;
         }
         // Twice as wide as it is tall: marks on it keep their own size.
-        Blocks.Box("Wide Panel", new Vector3(12f, 1f, PanelLine), new Vector3(2f, 1f, 1f), tag: GameTags.Wood, material: wood);
-        Sign(new Vector3(12f, 2f, PanelLine - 0.6f), "scaled (2, 1, 1)", 2f);
+        Blocks.Box("Wide Panel", new Vector3(-14f, 3.4f, PanelLine), new Vector3(2f, 1f, 1f), tag: GameTags.Wood, material: wood);
+        Sign(new Vector3(-14f, 4.4f, PanelLine - 0.6f), "scaled (2, 1, 1)", 2f);
     }
 
     private static Material MaterialFor(string tag) => tag switch
@@ -160,8 +160,8 @@ public static class FiringRange
     private static void DummyRow()
     {
         for (int i = 0; i < Dummies.Length; i++)
-            Dummy(Dummies[i].Name, new Vector3(-10f + 3.5f * i, 0f, DummyLine), Dummies[i].Layer, GameTags.Untagged);
-        Dummy("Flesh Dummy", new Vector3(12f, 0f, DummyLine), GameLayers.Damageable, GameTags.Flesh);
+            Dummy(Dummies[i].Name, new Vector3(1.5f + 2.2f * i, 0f, DummyLine), Dummies[i].Layer, GameTags.Untagged);
+        Dummy("Flesh Dummy", new Vector3(1.5f + 2.2f * Dummies.Length, 0f, DummyLine), GameLayers.Damageable, GameTags.Flesh);
     }
 
     /// <summary>A man-sized post with its hit counter above it.</summary>
@@ -170,7 +170,7 @@ public static class FiringRange
         var body = Blocks.Box(name, feet + new Vector3(0f, 0.9f, 0f), new Vector3(0.6f, 1.8f, 0.35f), tag: tag, material: dummy);
         body.Layer = layer;
         var counter = body.AddComponent<RangeDummy>();
-        counter.label = Sign(feet + new Vector3(0f, 2.3f, -0.2f), name, 2.6f);
+        counter.label = Sign(feet + new Vector3(0f, 2.3f, -0.2f), name, 2f);
         return counter;
     }
 
