@@ -39,7 +39,7 @@ public partial class WeaponBehavior
         if (!haveWeapon || isMeleeWep) return;
         if (!isRechargableWeapon && !addsToTotalWeaps) return;
         var hub = dataComps;
-        if (hub is null || hub.weaponSlotEquippedGun is null || hub.weaponAmmoTxt is null) return;
+        if (hub is null || hub.weaponSlotEquippedGun is not { Length: > 0 } || hub.weaponAmmoTxt is not { Length: > 0 }) return;
         int bullets = isRechargableWeapon ? -1 : bulletsLeft;
         if (bullets == shownBullets && ammo == shownAmmo) return;
         shownBullets = bullets;
