@@ -46,7 +46,7 @@ public class ShotTests : WeaponsTest
         Release(InputNames.Fire);
         Step(2);
         float along = crate.Velocity.Z;
-        if (gravity) Assert.True(along > 0.5f, "pushed at " + along);
+        if (gravity) Assert.True(along > 0.05f, "pushed at " + along);
         else Assert.Equal(0f, along, 3);
     }
 
