@@ -5,25 +5,17 @@ using Engine.IO;
 namespace Engine.Tests.Storage;
 
 /// <summary>Save files that are not what the game wrote, and copies of the game saving into one folder.</summary>
-public class DamagedPrefsTests : IDisposable
+public class DamagedPrefsTests : EngineTest
 {
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "damaged-prefs-" + Guid.NewGuid().ToString("N"));
+    public DamagedPrefsTests() => Directory.CreateDirectory(ScratchFolder);
 
-    public DamagedPrefsTests()
-    {
-        Log.Clear();
-        Log.EchoToConsole = false;
-        Directory.CreateDirectory(folder);
-        Prefs.UseFolder(folder);
-    }
-
-    public void Dispose()
+    public override void Dispose()
     {
         Prefs.Reload();
-        if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
+        base.Dispose();
     }
 
-    private string FilePath => Path.Combine(folder, Prefs.FileName);
+    private string FilePath => Path.Combine(ScratchFolder, Prefs.FileName);
 
     private static readonly string Good = "{\"format\": 1, \"ints\": {\"Level01\": 1}, ";
 
@@ -64,7 +56,7 @@ public class DamagedPrefsTests : IDisposable
         Assert.Equal(1, Log.WarningCount);
         Assert.Equal(0, Log.ErrorCount);
         Assert.False(File.Exists(FilePath) || Directory.Exists(FilePath));
-        string aside = Assert.Single(Directory.GetFileSystemEntries(folder, Prefs.FileName + ".corrupt-*"));
+        string aside = Assert.Single(Directory.GetFileSystemEntries(ScratchFolder, Prefs.FileName + ".corrupt-*"));
 
         Prefs.SetInt("FirstTimePlaying", 0);
         Prefs.Save();
@@ -143,7 +135,7 @@ public class DamagedPrefsTests : IDisposable
             UseShellExecute = false,
             RedirectStandardInput = true,
         };
-        foreach (string arg in new[] { typeof(TestProgram).Assembly.Location, "prefs-writer", folder, id.ToString() }) start.ArgumentList.Add(arg);
+        foreach (string arg in new[] { typeof(TestProgram).Assembly.Location, "prefs-writer", ScratchFolder, id.ToString() }) start.ArgumentList.Add(arg);
         return Process.Start(start);
     }
 

@@ -101,7 +101,7 @@ public class PrefsTests : EngineTest
         Prefs.Save();
         Assert.True(File.Exists(FilePath));
         Assert.False(File.Exists(TempPath));
-        Assert.Empty(Directory.GetFiles(folder, Prefs.FileName + ".tmp*"));
+        Assert.Empty(Directory.GetFiles(ScratchFolder, Prefs.FileName + ".tmp*"));
     }
 
     [Fact]
@@ -159,15 +159,15 @@ public class PrefsTests : EngineTest
         Prefs.Save();
         string good = File.ReadAllText(FilePath);
         // The folder is taken away and a plain file stands in its place: nothing can be written into it.
-        string away = folder + "-away";
-        Directory.Move(folder, away);
-        File.WriteAllText(folder, "");
+        string away = ScratchFolder + "-away";
+        Directory.Move(ScratchFolder, away);
+        File.WriteAllText(ScratchFolder, "");
 
         Prefs.SetInt("Level02", 1);
         Prefs.Save();
         Assert.Equal(1, Log.ErrorCount);
-        File.Delete(folder);
-        Directory.Move(away, folder);
+        File.Delete(ScratchFolder);
+        Directory.Move(away, ScratchFolder);
         Assert.Equal(good, File.ReadAllText(FilePath));
         Assert.True(Prefs.HasUnsavedChanges);
         Assert.Equal(1, Prefs.GetInt("Level02"));
