@@ -1,6 +1,9 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Text.Json;
+using Engine;
+using Game.Core;
+using Game.Player;
 
 namespace App.Tests;
 
@@ -34,11 +37,11 @@ public class QuitSignalTests : IDisposable
         }
 
         Assert.Equal(128 + number, game.ExitCode);
-        string saved = Assert.Single(Directory.GetFiles(dataHome, "prefs.json", SearchOption.AllDirectories));
+        string saved = Assert.Single(Directory.GetFiles(dataHome, Prefs.FileName, SearchOption.AllDirectories));
         using var json = JsonDocument.Parse(File.ReadAllBytes(saved));
         // The gym's build sets the last scene entered to -1 and its first frame to 0, both after the scene load's
         // own save: only the quit save can have written either.
-        Assert.Contains(json.RootElement.GetProperty("ints").GetProperty("LastLoadedScene").GetInt32(), new[] { -1, 0 });
+        Assert.Contains(json.RootElement.GetProperty("ints").GetProperty(FPSPlayer.LastLoadedSceneKey).GetInt32(), new[] { -1, 0 });
     }
 
     private Process StartGame()
@@ -48,7 +51,7 @@ public class QuitSignalTests : IDisposable
         foreach (string arg in new[]
         {
             "--default-signal=INT", Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet", typeof(Program).Assembly.Location,
-            "--headless", "--scene", "gym", "--seconds", "100000",
+            "--headless", "--scene", SceneNames.Gym, "--seconds", "100000",
         }) start.ArgumentList.Add(arg);
         start.Environment["XDG_DATA_HOME"] = dataHome;
         var game = Process.Start(start)!;

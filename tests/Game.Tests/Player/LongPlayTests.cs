@@ -1,4 +1,5 @@
 using Engine;
+using Game.Core;
 using Game.Levels;
 
 namespace Game.Tests.Player;
@@ -25,15 +26,15 @@ public class LongPlayTests : PlayerTest
         var rig = LoadRig(() => Blocks.Box("Ground", new Vector3(0f, -0.5f, 0f), new Vector3(40f, 1f, 40f)));
         RunSeconds(1f);
 
-        Tap("Jump");
+        Tap(InputNames.Jump);
         Assert.True(rig.Walker.jumping, "the first jump");
         for (int i = 0; i < 200 && !(rig.Walker.grounded && !rig.Walker.jumping); i++) Step();
         Assert.True(rig.Walker.grounded, "the player never landed");
 
-        Tap("Jump");
+        Tap(InputNames.Jump);
         Assert.False(rig.Walker.jumping, "a jump straight after landing was not blocked");
         RunSeconds(1f);
-        Tap("Jump");
+        Tap(InputNames.Jump);
         Assert.True(rig.Walker.jumping, "a jump a second after landing did nothing");
     }
 }
