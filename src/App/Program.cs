@@ -15,9 +15,14 @@ public static class Program
             return 2;
         }
         BuildList.Register();
+        if (options.Help)
+        {
+            Console.WriteLine(CommandLine.Describe(SceneNamesInBuild()));
+            return 0;
+        }
         if (!SceneManager.Exists(options.Scene))
         {
-            Console.Error.WriteLine("Unknown scene '" + options.Scene + "'.");
+            Console.Error.WriteLine("Unknown scene '" + PrintableText.Of(options.Scene) + "'. Scenes: " + string.Join(", ", SceneNamesInBuild()) + ".");
             return 2;
         }
         if (options.Headless)
@@ -26,6 +31,16 @@ public static class Program
             Console.WriteLine(HeadlessHost.Describe(report));
             return report.Errors == 0 ? 0 : 1;
         }
-        return WindowMode.Run(options.Scene, options.Seconds, options.Screenshot);
+        if (options.Screenshot is not null && ScreenshotPath.Check(options.Screenshot) is { } unwritable)
+        {
+            Console.Error.WriteLine(unwritable);
+            return 2;
+        }
+        return WindowMode.Run(options.Scene, options.Seconds, options.Screenshot, options.WindowSize);
+    }
+
+    private static IEnumerable<string> SceneNamesInBuild()
+    {
+        for (int i = 0; i < SceneManager.SceneCountInBuild; i++) yield return PrintableText.Of(SceneManager.NameOf(i));
     }
 }

@@ -17,6 +17,8 @@ public abstract class RenderTest : IDisposable
         Time.FixedFrameTime = 1f / 60f;
     }
 
+    protected Engine.Desktop.Hosting.DesktopHost Host => window.Host;
+
     protected static int Width => WindowFixture.Width;
     protected static int Height => WindowFixture.Height;
 
