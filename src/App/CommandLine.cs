@@ -7,7 +7,7 @@ namespace App;
 public sealed record CommandLine(bool Headless, string Scene, float? Seconds, string Screenshot, string Error)
 {
     public const string DefaultScene = "gym";
-    public const string Usage = "usage: App [--headless] [--scene NAME] [--seconds S] [--screenshot PATH] [--size WxH] [--help]";
+    public const string Usage = "usage: App [--headless] [--scene NAME] [--seconds S] [--screenshot PATH] [--size WxH] [--touch-controls] [--help]";
     public const int MinimumWindowSide = 160, MaximumWindowSide = 16384;
 
     public const string Options =
@@ -16,17 +16,21 @@ public sealed record CommandLine(bool Headless, string Scene, float? Seconds, st
         "  --headless         run with no window at a fixed frame time (10 seconds unless --seconds says otherwise)\n" +
         "  --screenshot PATH  write a PNG of the window after --seconds (default 2) and exit\n" +
         "  --size WxH         the window's size in pixels (default 1280x720)\n" +
+        "  --touch-controls   show the on-screen sticks and buttons from the start (a touch screen shows them at the first touch)\n" +
         "  --help             print this help";
 
     /// <summary>Asked for the help text: nothing runs.</summary>
     public bool Help { get; init; }
+
+    /// <summary>The on-screen controls are shown from the start.</summary>
+    public bool TouchControls { get; init; }
 
     /// <summary>The window's size in pixels, when given.</summary>
     public (int Width, int Height)? WindowSize { get; init; }
 
     public static CommandLine Parse(string[] args)
     {
-        bool headless = false, help = false;
+        bool headless = false, help = false, touch = false;
         string scene = DefaultScene, screenshot = null;
         float? seconds = null;
         (int, int)? size = null;
@@ -40,6 +44,9 @@ public sealed record CommandLine(bool Headless, string Scene, float? Seconds, st
                     break;
                 case "--headless":
                     headless = true;
+                    break;
+                case "--touch-controls":
+                    touch = true;
                     break;
                 case "--scene" when i + 1 < args.Length:
                     scene = args[++i];
@@ -63,7 +70,7 @@ public sealed record CommandLine(bool Headless, string Scene, float? Seconds, st
             }
         }
         if (headless && screenshot is not null) return Fail("--screenshot needs a window: leave out --headless to take one.");
-        return new CommandLine(headless, scene, seconds, screenshot, null) { Help = help, WindowSize = size };
+        return new CommandLine(headless, scene, seconds, screenshot, null) { Help = help, WindowSize = size, TouchControls = touch };
     }
 
     /// <summary>The help text: the options and the scenes that can be run.</summary>

@@ -36,7 +36,7 @@ public static class Program
             Console.Error.WriteLine(unwritable);
             return 2;
         }
-        return WindowMode.Run(options.Scene, options.Seconds, options.Screenshot, options.WindowSize);
+        return WindowMode.Run(options.Scene, options.Seconds, options.Screenshot, options.WindowSize, options.TouchControls);
     }
 
     private static IEnumerable<string> SceneNamesInBuild()

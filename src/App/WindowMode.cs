@@ -12,7 +12,7 @@ public static class WindowMode
 {
     public const float ScreenshotFrameTime = 1f / 60f;
 
-    public static int Run(string scene, float? seconds, string screenshot, (int Width, int Height)? size = null)
+    public static int Run(string scene, float? seconds, string screenshot, (int Width, int Height)? size = null, bool touchControls = false)
     {
         if (Display.Problem is { } problem)
         {
@@ -24,6 +24,7 @@ public static class WindowMode
             ? new DesktopOptions { FixedFrameTime = ScreenshotFrameTime, TargetFrameRate = 0 }
             : new DesktopOptions();
         if (size is { } s) options = options with { Width = s.Width, Height = s.Height };
+        options = options with { TouchControls = touchControls };
         using var host = new DesktopHost(options);
         if (!host.Open()) return 3;
 

@@ -4,6 +4,7 @@ using Engine.Desktop.Rendering;
 using Engine.Desktop.Services;
 using Engine.Desktop.UI;
 using Engine.Rendering;
+using Engine.UI;
 using Raylib_cs;
 
 namespace Engine.Desktop.Hosting;
@@ -89,6 +90,9 @@ public sealed class DesktopHost : IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
         open = true;
         RendererName = GraphicsDevice.RendererName();
+        // Keyboard, mouse and gamepad players see a clean screen; a finger on a touch screen brings the controls up.
+        OnScreenControls.ShowOnTouch = true;
+        OnScreenControls.Visible = options.TouchControls;
         if (QualitySettings.TargetFrameRate < 0 && options.TargetFrameRate > 0) QualitySettings.TargetFrameRate = options.TargetFrameRate;
         if (options.VSync) QualitySettings.VSyncCount = 1;
         ApplyFrameRate();

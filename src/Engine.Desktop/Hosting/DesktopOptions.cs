@@ -12,6 +12,9 @@ public sealed record DesktopOptions
     /// <summary>False never multisamples (pixel tests); true follows <c>QualitySettings.AntiAliasing</c>.</summary>
     public bool Antialiasing { get; init; } = true;
 
+    /// <summary>Shows the on-screen sticks and buttons from the start; otherwise they wait for a finger on a touch screen.</summary>
+    public bool TouchControls { get; init; }
+
     /// <summary>The key that shows and hides the frame-rate readout.</summary>
     public KeyCode FrameRateKey { get; init; } = KeyCode.F3;
 

@@ -31,13 +31,15 @@ public static class PlayerHudTemplates
         Resources.Register(FPSPlayer.ShieldResource, Shield);
     }
 
+    /// <summary>An overlay canvas laid out on the 1280 x 720 reference and scaled to fit the window.</summary>
     public static Canvas ScreenCanvas(GameObject obj, int sortingOrder)
     {
         var canvas = obj.AddComponent<Canvas>();
         canvas.SortingOrder = sortingOrder;
         var scaler = obj.AddComponent<CanvasScaler>();
         scaler.ReferenceResolution = new Vector2(1280f, 720f);
-        scaler.MatchWidthOrHeight = 0.5f;
+        // The whole reference screen stays in view: in a small or square window nothing slides under another panel.
+        scaler.ScreenMatchMode = ScreenMatchMode.Expand;
         return canvas;
     }
 
