@@ -189,11 +189,15 @@ public sealed class DesktopHost : IDisposable
                 Raylib.UnloadImage(image);
                 if (!written)
                 {
-                    Log.Error("Could not write the screenshot to " + path);
+                    Log.Error("Could not write the screenshot to '" + PrintableText.Of(path) + "'.");
                     continue;
                 }
                 ScreenCapture.ReportCaptured(path);
                 ScreenshotWritten?.Invoke(path);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+            {
+                Log.Error("Could not write the screenshot to '" + PrintableText.Of(path) + "': " + e.Message);
             }
             catch (Exception e)
             {
