@@ -44,7 +44,11 @@ public class HudLayoutTests : CoreTest
         var health = GameObject.FindFirst<Game.Player.HealthText>().guiTextComponent;
         Assert.StartsWith("Health : ", health.Value);
         Assert.True(PixelSize(health) >= 11f, "health text " + PixelSize(health) + " px high at " + width + "x" + height);
-        foreach (var text in GameObject.FindAll<Text>().Where(t => t.IsActiveAndEnabled && t.Value.Length > 0 && RootCanvas(t.Transform).RenderMode == CanvasRenderMode.ScreenSpaceOverlay))
+        // The pause and death screens are hidden now; their text is measured all the same.
+        var texts = GameObject.FindAll<Text>(includeInactive: true)
+            .Where(t => t.Value.Length > 0 && RootCanvas(t.Transform).RenderMode == CanvasRenderMode.ScreenSpaceOverlay).ToList();
+        Assert.Contains(texts, t => t.Value == "PAUSED");
+        foreach (var text in texts)
             Assert.True(PixelSize(text) >= 10f, "'" + text.Value + "' is " + PixelSize(text) + " px high at " + width + "x" + height);
     }
 
