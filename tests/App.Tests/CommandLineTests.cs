@@ -118,7 +118,8 @@ public class CommandLineTests : IDisposable
         using var timeout = new CancellationTokenSource(TimeSpan.FromSeconds(60));
         await process.WaitForExitAsync(timeout.Token);
         Assert.Equal(3, process.ExitCode);
-        Assert.Contains("The display ':7731' (DISPLAY) could not be opened", error);
+        bool x11Missing = !System.Runtime.InteropServices.NativeLibrary.TryLoad("libX11.so.6", out _);
+        Assert.Contains(x11Missing ? "The X11 library (libX11.so.6) could not be loaded" : "The display ':7731' (DISPLAY) could not be opened", error);
         Assert.Contains("--headless", error);
     }
 

@@ -23,7 +23,9 @@ internal static unsafe class GraphicsDevice
     /// <summary>True when every entry point was found (the window must be open).</summary>
     public static bool Load()
     {
-        if (loaded) return getString != null && renderbufferStorageMultisample != null;
+        if (loaded) return getString != null;
+        // Before a window exists the loader has filled nothing in: try again later.
+        if (!Raylib.IsWindowReady()) return false;
         loaded = true;
         if (!NativeLibrary.TryLoad("raylib", typeof(Raylib).Assembly, null, out var library)) return false;
         getString = (delegate* unmanaged<int, byte*>)Pointer(library, "glad_glGetString");

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Engine.Desktop.Hosting;
 using Engine.Desktop.Rendering;
 
@@ -14,7 +15,8 @@ public class DisplayTests
     public void A_display_that_cannot_be_opened_is_told_with_a_way_to_run_otherwise(string x11, string wayland, string says)
     {
         var problem = Display.Check(x11, wayland);
-        Assert.Contains(says, problem);
+        bool x11Missing = !string.IsNullOrEmpty(x11) && !NativeLibrary.TryLoad("libX11.so.6", out _);
+        Assert.Contains(x11Missing ? "The X11 library (libX11.so.6) could not be loaded" : says, problem);
         Assert.EndsWith(Display.RunOtherwise, problem);
     }
 
