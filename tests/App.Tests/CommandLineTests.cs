@@ -50,7 +50,7 @@ public class CommandLineTests : IDisposable
         var (code, output, _) = RunMain("--help");
         Assert.Equal(0, code);
         foreach (var option in new[] { "--scene", "--seconds", "--headless", "--screenshot", "--size", "--help" }) Assert.Contains(option, output);
-        Assert.Contains("scenes: gym, core", output);
+        Assert.Contains("scenes: " + SceneList(), output);
     }
 
     [Fact]
@@ -61,7 +61,7 @@ public class CommandLineTests : IDisposable
         Assert.DoesNotContain('\u001b', error);
         Assert.DoesNotContain('\u0007', error);
         Assert.DoesNotContain('\u202e', error);
-        Assert.Contains("Unknown scene '\\u001B]0;owned\\u0007\\u001B[31mgym\\u202E'. Scenes: gym, core.", error);
+        Assert.Contains("Unknown scene '\\u001B]0;owned\\u0007\\u001B[31mgym\\u202E'. Scenes: " + SceneList() + ".", error);
     }
 
     [Fact]
@@ -121,6 +121,15 @@ public class CommandLineTests : IDisposable
         bool x11Missing = !System.Runtime.InteropServices.NativeLibrary.TryLoad("libX11.so.6", out _);
         Assert.Contains(x11Missing ? "The X11 library (libX11.so.6) could not be loaded" : "The display ':7731' (DISPLAY) could not be opened", error);
         Assert.Contains("--headless", error);
+    }
+
+    /// <summary>The scenes in build order, as Main registers them: "gym, core, ...".</summary>
+    private static string SceneList()
+    {
+        var names = Enumerable.Range(0, SceneManager.SceneCountInBuild).Select(SceneManager.NameOf).ToList();
+        Assert.Contains("gym", names);
+        Assert.Contains("core", names);
+        return string.Join(", ", names);
     }
 
     private static (int Code, string Output, string Error) RunMain(params string[] args)
