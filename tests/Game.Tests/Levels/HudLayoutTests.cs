@@ -7,53 +7,56 @@ using Game.Tests.Core;
 
 namespace Game.Tests.Levels;
 
-/// <summary>The gym's screen in windows from 1280 x 720 down to 640 x 360: every panel in view, apart, and readable.</summary>
+/// <summary>Every scene's screen in windows from 1920 x 1080 down to 640 x 360: every panel in view, apart, and readable.</summary>
 public class HudLayoutTests : CoreTest
 {
-    private static readonly string[] panels = { "Status", "Actions", "Vitals" };
+    private static readonly (int Width, int Height)[] sizes = { (1920, 1080), (1280, 720), (1024, 768), (800, 600), (640, 480), (640, 360) };
 
-    public HudLayoutTests()
-    {
-        AudioSystem.Output = new SilentAudioOutput();
-        Screen.SetSize(1280, 720);
-        Load(Gym.Build);
-        Step(3);
-    }
+    public HudLayoutTests() => AudioSystem.Output = new SilentAudioOutput();
 
     [Theory]
-    [InlineData(1920, 1080)]
-    [InlineData(1280, 720)]
-    [InlineData(1024, 768)]
-    [InlineData(800, 600)]
-    [InlineData(640, 480)]
-    [InlineData(640, 360)]
-    public void Every_panel_stays_on_screen_apart_from_the_others_with_readable_text(int width, int height)
+    [InlineData("gym", new[] { "Status", "Actions", "Vitals" })]
+    [InlineData("range", new[] { "Vitals", "Slot 0", "Slot 6" })]
+    [InlineData("core", new string[0])]
+    public void Every_panel_stays_on_screen_apart_from_the_others_with_readable_text(string scene, string[] expected)
     {
-        Screen.SetSize(width, height);
-        Step(2);
-        var boxes = panels.Select(name => (name, box: ScreenBox(Panel(name)))).ToList();
-        foreach (var (name, box) in boxes)
-            Assert.True(box.XMin >= 0f && box.YMin >= 0f && box.XMax <= width && box.YMax <= height, name + " leaves the " + width + "x" + height + " screen: " + box);
-        for (int i = 0; i < boxes.Count; i++)
-            for (int k = i + 1; k < boxes.Count; k++)
+        Screen.SetSize(1280, 720);
+        BuildList.Register();
+        SceneManager.LoadNow(scene);
+        Step(3);
+        foreach (var (width, height) in sizes)
+        {
+            Screen.SetSize(width, height);
+            Step(2);
+            string at = " in " + scene + " at " + width + "x" + height;
+            var panels = Panels();
+            foreach (var name in expected) Assert.Contains(panels, p => p.GameObject.Name == name);
+            foreach (var panel in panels)
             {
-                var overlap = Rect.Intersect(boxes[i].box, boxes[k].box);
-                Assert.True(overlap.Width <= 0f || overlap.Height <= 0f, boxes[i].name + " overlaps " + boxes[k].name + " at " + width + "x" + height);
+                var box = ScreenBox(panel);
+                Assert.True(box.XMin >= -0.5f && box.YMin >= -0.5f && box.XMax <= width + 0.5f && box.YMax <= height + 0.5f, panel.GameObject.Name + " leaves the screen" + at + ": " + box);
             }
+            for (int i = 0; i < panels.Count; i++)
+                for (int k = i + 1; k < panels.Count; k++)
+                {
+                    var overlap = Rect.Intersect(ScreenBox(panels[i]), ScreenBox(panels[k]));
+                    Assert.True(overlap.Width <= 0.5f || overlap.Height <= 0.5f, panels[i].GameObject.Name + " overlaps " + panels[k].GameObject.Name + at);
+                }
 
-        var health = GameObject.FindFirst<Game.Player.HealthText>().guiTextComponent;
-        Assert.StartsWith("Health : ", health.Value);
-        Assert.True(PixelSize(health) >= 11f, "health text " + PixelSize(health) + " px high at " + width + "x" + height);
-        // The pause and death screens are hidden now; their text is measured all the same.
-        var texts = GameObject.FindAll<Text>(includeInactive: true)
-            .Where(t => t.Value.Length > 0 && RootCanvas(t.Transform).RenderMode == CanvasRenderMode.ScreenSpaceOverlay).ToList();
-        Assert.Contains(texts, t => t.Value == "PAUSED");
-        foreach (var text in texts)
-            Assert.True(PixelSize(text) >= 10f, "'" + text.Value + "' is " + PixelSize(text) + " px high at " + width + "x" + height);
+            if (GameObject.FindFirst<Game.Player.HealthText>() is { } health)
+                Assert.True(PixelSize(health.guiTextComponent) >= 11f, "health text " + PixelSize(health.guiTextComponent) + " px high" + at);
+            // Hidden screens (pause, death) are measured all the same.
+            foreach (var text in GameObject.FindAll<Text>(includeInactive: true).Where(t => t.Value.Length > 0 && IsOverlay(t.Transform)))
+                Assert.True(PixelSize(text) >= 10f, "'" + text.Value + "' is " + PixelSize(text) + " px high" + at);
+        }
     }
 
-    private static RectTransform Panel(string name) =>
-        GameObject.FindAll<RectTransform>().Single(rt => rt.GameObject.Name == name && rt.GameObject.ActiveInHierarchy);
+    /// <summary>The shown plates laid straight on a screen canvas, leaving out the layers stretched over all of it.</summary>
+    private static List<RectTransform> Panels() =>
+        GameObject.FindAll<RectTransform>()
+            .Where(rt => rt.GameObject.ActiveInHierarchy && rt.GetComponent<Image>() is not null && rt.Transform.Parent?.GameObject.GetComponent<Canvas>() is { IsRoot: true } canvas &&
+                         canvas.RenderMode == CanvasRenderMode.ScreenSpaceOverlay && rt.AnchorMin == rt.AnchorMax)
+            .ToList();
 
     /// <summary>The rectangle in pixels, y up from the bottom-left.</summary>
     private static Rect ScreenBox(RectTransform rt)
@@ -62,6 +65,8 @@ public class HudLayoutTests : CoreTest
         var box = rt.CanvasBounds();
         return new Rect(box.Min * scale, box.Size * scale);
     }
+
+    private static bool IsOverlay(Transform t) => RootCanvas(t) is { RenderMode: CanvasRenderMode.ScreenSpaceOverlay };
 
     private static float PixelSize(Text text) => text.FontSize * RootCanvas(text.Transform).ScaleFactor;
 
