@@ -9,6 +9,7 @@ public sealed record DesktopOptions
     public bool Resizable { get; init; } = true;
     public bool VSync { get; init; }
     public int TargetFrameRate { get; init; } = 60;
+
     /// <summary>False never multisamples (pixel tests); true follows <c>QualitySettings.AntiAliasing</c>.</summary>
     public bool Antialiasing { get; init; } = true;
 
