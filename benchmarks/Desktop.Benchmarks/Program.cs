@@ -25,6 +25,7 @@ if (!host.Open()) return 3;
 
 var boxMaterial = new Material(MaterialShader.Lit) { Color = new Color(0.78f, 0.59f, 0.35f) };
 MeshRenderer groundRenderer = null;
+Game.Core.GameConfiguration.Apply();
 BuildList.Register();
 SceneManager.AddToBuild("bench gym", () =>
 {

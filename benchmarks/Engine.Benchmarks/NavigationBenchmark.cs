@@ -12,6 +12,14 @@ namespace Engine.Benchmarks;
 /// </summary>
 public static class NavigationBenchmark
 {
+    private static readonly HumanoidClips Clips = new(new HumanoidClipNames
+    {
+        Idle = "idle", Walk = "walk", Run = "run", StrafeLeft = "strafe left", StrafeRight = "strafe right",
+        CrouchIdle = "crouch idle", CrouchWalk = "crouch walk", Jump = "jump", Shoot = "shoot", HurtHead = "hurt head",
+        HurtChest = "hurt chest", HurtStomach = "hurt stomach", HurtLeft = "hurt left", HurtRight = "hurt right",
+        Death = "death", FootstepEvent = "Step", BodyFallEvent = "Fall",
+    });
+
     public static void Run()
     {
         Runtime.Reset();
@@ -67,7 +75,7 @@ public static class NavigationBenchmark
         var bare = Bench.Measure("agents", Frame);
         Console.WriteLine($"50 agents: {bare.Milliseconds.Format("0.000", " ms")} per frame (whole frame), {bare.BytesPerRun:0} B a frame");
 
-        foreach (var agent in agents) Humanoid.AddClipPlayer(Humanoid.Build("Body", agent.Transform)).CrossFade("walk", 0.2f);
+        foreach (var agent in agents) Humanoid.AddClipPlayer(Humanoid.Build("Body", agent.Transform), Clips).CrossFade("walk", 0.2f);
         var bodies = Bench.Measure("bodies", Frame);
         Console.WriteLine($"50 agents carrying walking humanoids (16 bones, walk clip): {bodies.Milliseconds.Format("0.000", " ms")} per frame, "
             + $"{bodies.Milliseconds.Median / bare.Milliseconds.Median:0.00}x the bare agents, {bodies.BytesPerRun:0} B a frame");
