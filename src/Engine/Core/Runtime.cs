@@ -227,14 +227,14 @@ public static class Runtime
     private static void RefreshFlags(Transform t)
     {
         t.gameObject.activeInHierarchy = t.gameObject.ComputeActiveInHierarchy();
-        foreach (var child in t.children) RefreshFlags(child);
+        foreach (var child in t.Children) RefreshFlags(child);
     }
 
     private static void CollectActive(Transform t, List<Component> into)
     {
         if (!t.gameObject.activeInHierarchy) return;
         into.AddRange(t.gameObject.components);
-        foreach (var child in t.children) CollectActive(child, into);
+        foreach (var child in t.Children) CollectActive(child, into);
     }
 
     private static void StableSortByOrder(List<Component> list)
@@ -274,7 +274,7 @@ public static class Runtime
     private static void AssignScene(Transform t, Scene scene)
     {
         t.gameObject.scene = scene;
-        foreach (var child in t.children) AssignScene(child, scene);
+        foreach (var child in t.Children) AssignScene(child, scene);
     }
 
     internal static void KeepAcrossLoads(GameObject root)
@@ -332,7 +332,7 @@ public static class Runtime
             go.activeInHierarchy = true;
             became.Add(go);
         }
-        foreach (var child in t.children) MarkActive(child, became);
+        foreach (var child in t.Children) MarkActive(child, became);
     }
 
     private static void DeactivateSubtree(Transform t)
@@ -347,7 +347,7 @@ public static class Runtime
             Disable(c);
             if (c is Behaviour b) Routines.StopAll(b);
         }
-        var children = t.children;
+        var children = t.Children;
         for (int i = 0; i < children.Count; i++) DeactivateSubtree(children[i]);
     }
 
@@ -462,7 +462,7 @@ public static class Runtime
         DeactivateSubtree(go.Transform);
         RunOnDestroy(go.Transform);
         var parent = go.Transform.Parent;
-        if (parent is not null) parent.children.Remove(go.Transform);
+        if (parent is not null) parent.Children.Remove(go.Transform);
         else go.scene?.RemoveRoot(go);
         MarkDestroyed(go.Transform);
     }
@@ -475,7 +475,7 @@ public static class Runtime
             c.destroying = true;
             Invoke(c, static x => x.RunOnDestroy());
         }
-        foreach (var child in t.children.ToArray()) RunOnDestroy(child);
+        foreach (var child in t.Children.ToArray()) RunOnDestroy(child);
     }
 
     private static void MarkDestroyed(Transform t)
@@ -492,7 +492,7 @@ public static class Runtime
             fixedUpdates.Remove(c);
             lateUpdates.Remove(c);
         }
-        foreach (var child in t.children) MarkDestroyed(child);
+        foreach (var child in t.Children) MarkDestroyed(child);
     }
 
     private static void DestroyComponent(Component c)
@@ -519,7 +519,7 @@ public static class Runtime
     {
         foreach (var c in t.gameObject.components)
             if (!c.destroyed && filter(c)) into.Add(c);
-        foreach (var child in t.children) Collect(child, into, filter);
+        foreach (var child in t.Children) Collect(child, into, filter);
     }
 
     private static void Invoke(Component c, Action<Component> call)

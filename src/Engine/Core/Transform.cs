@@ -25,10 +25,10 @@ public sealed class Transform : Component
     public uint Version => local.version;
 
     public Transform Parent => parent;
-    internal List<Transform> children => childList ?? noChildren;
+    internal List<Transform> Children => childList ?? noChildren;
 
-    public int ChildCount => children.Count;
-    public Transform GetChild(int index) => children[index];
+    public int ChildCount => Children.Count;
+    public Transform GetChild(int index) => Children[index];
 
     public Transform Root
     {
@@ -40,7 +40,7 @@ public sealed class Transform : Component
         }
     }
 
-    public int SiblingIndex => parent is null ? 0 : parent.children.IndexOf(this);
+    public int SiblingIndex => parent is null ? 0 : parent.Children.IndexOf(this);
 
     public Vector3 LocalPosition
     {
@@ -182,7 +182,7 @@ public sealed class Transform : Component
         foreach (var part in childName.Split('/'))
         {
             Transform next = null;
-            foreach (var child in current.children)
+            foreach (var child in current.Children)
                 if (child.gameObject.Name == part) { next = child; break; }
             if (next is null) return null;
             current = next;
@@ -193,7 +193,7 @@ public sealed class Transform : Component
     /// <summary>Depth-first search of the whole subtree for a child with this name.</summary>
     public Transform FindDeep(string childName)
     {
-        foreach (var child in children)
+        foreach (var child in Children)
         {
             if (child.gameObject.Name == childName) return child;
             var found = child.FindDeep(childName);
@@ -211,7 +211,7 @@ public sealed class Transform : Component
 
     public void DetachChildren()
     {
-        foreach (var child in children.ToArray()) child.SetParent(null, true);
+        foreach (var child in Children.ToArray()) child.SetParent(null, true);
     }
 
     public void SetParent(Transform newParent, bool keepWorldPose = true)
@@ -224,7 +224,7 @@ public sealed class Transform : Component
         var worldScale = LossyScale;
         var oldScene = gameObject.scene;
 
-        if (parent is not null) parent.children.Remove(this);
+        if (parent is not null) parent.Children.Remove(this);
         else oldScene?.RemoveRoot(gameObject);
 
         parent = newParent;
@@ -264,8 +264,8 @@ public sealed class Transform : Component
     public void SetSiblingIndex(int index)
     {
         if (parent is null) return;
-        parent.children.Remove(this);
-        parent.children.Insert(Math.Clamp(index, 0, parent.children.Count), this);
+        parent.Children.Remove(this);
+        parent.Children.Insert(Math.Clamp(index, 0, parent.Children.Count), this);
     }
 
     private static Vector3 SafeDivide(Vector3 a, Vector3 b) =>
@@ -275,7 +275,7 @@ public sealed class Transform : Component
     {
         local.version++;
         local.worldDirty = true;
-        foreach (var child in children) child.Invalidate();
+        foreach (var child in Children) child.Invalidate();
     }
 
     private void Refresh()

@@ -69,7 +69,7 @@ internal static class SceneQueries
     {
         if (t.gameObject.destroyed) return false;
         if (visitor(t.gameObject)) return true;
-        foreach (var child in t.children)
+        foreach (var child in t.Children)
             if (Visit(child, visitor)) return true;
         return false;
     }
