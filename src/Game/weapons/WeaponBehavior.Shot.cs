@@ -166,6 +166,7 @@ public partial class WeaponBehavior
             launchedMissile(target, projectile.Transform);
         }
         if (projectile.GetComponent<Collider>() is { } collider && capsule is not null) Physics.IgnoreCollision(collider, capsule);
+        ArmArrow();
         projBody = projectile.GetComponent<Rigidbody>();
         if (projBody is not null)
         {
@@ -180,6 +181,7 @@ public partial class WeaponBehavior
                 projBody.AddRelativeTorque(Vector3.UnitX * Random.Range(projRotUp, 1.5f * projRotUp), ForceMode.Impulse);
             }
         }
+        LightFuse();
         fireHoldTimer = fireHoldMult = 0f;
     }
 
