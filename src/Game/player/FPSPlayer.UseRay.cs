@@ -49,13 +49,14 @@ public partial class FPSPlayer
             hit = default;
             canBackstab = false;
             crosshairTextureState = false;
+            OrderAlliesTo(direction, now);
             return;
         }
         canBackstab = false;
         if (!hit.Collider.CompareTag(UsableTag))
         {
             objToPickup = null;
-            crosshairTextureState = false;
+            crosshairTextureState = CommandAllyUnderCrosshair(walker);
             return;
         }
         // A quick press again after a release acts at the press; otherwise the release of a short press acts.

@@ -11,6 +11,9 @@ public partial class WeaponBehavior
     public float fireRate = 0.097f;
     public float shootStartTime = -16f;
 
+    /// <summary>Shots of this weapon are not heard by NPCs.</summary>
+    public bool silentShots;
+
     /// <summary>Delay from swing to hit; above 0 on a melee weapon.</summary>
     public float meleeSwingDelay;
 

@@ -1,0 +1,93 @@
+using Engine;
+using Engine.Animation;
+using Engine.Characters;
+
+namespace Game.Templates;
+
+/// <summary>
+/// State machines for the NPCs that use one: a humanoid's driven by the bools "Idle", "Walk", "Run" and
+/// "Attacking", and the hound's, whose bite is the trigger "Attacking".
+/// </summary>
+public static class NpcControllers
+{
+    public const string Idle = "Idle", Walk = "Walk", Run = "Run", Attacking = "Attacking";
+
+    private static AnimatorController humanoid, hound;
+
+    public static AnimatorController Humanoid => humanoid ??= MakeHumanoid();
+    public static AnimatorController Hound => hound ??= MakeHound();
+
+    private static AnimatorController MakeHumanoid()
+    {
+        var c = new AnimatorController("NPC humanoid")
+            .AddParameter(Idle, AnimatorParameterType.Bool, 1f)
+            .AddParameter(Walk, AnimatorParameterType.Bool)
+            .AddParameter(Run, AnimatorParameterType.Bool)
+            .AddParameter(Attacking, AnimatorParameterType.Bool);
+        var layer = c.BaseLayer;
+        var idle = layer.AddState("Idle", HumanoidClips.Idle);
+        var walk = layer.AddState("Walk", HumanoidClips.Walk);
+        var run = layer.AddState("Run", HumanoidClips.Run);
+        var shoot = layer.AddState("Shoot", HumanoidClips.Shoot);
+        shoot.Loop = true;
+        Gaits(idle, walk, run);
+        foreach (var state in new[] { idle, walk, run }) state.AddTransition(shoot).When(Attacking).Over(0.1f);
+        shoot.AddTransition(idle).WhenNot(Attacking).Over(0.2f);
+        return c;
+    }
+
+    private static AnimatorController MakeHound()
+    {
+        var c = new AnimatorController("Hound")
+            .AddParameter(Idle, AnimatorParameterType.Bool, 1f)
+            .AddParameter(Walk, AnimatorParameterType.Bool)
+            .AddParameter(Run, AnimatorParameterType.Bool)
+            .AddParameter(Attacking, AnimatorParameterType.Trigger);
+        var layer = c.BaseLayer;
+        var idle = layer.AddState("Idle", HoundClip("hound idle", 2f, 2f, 0f));
+        var walk = layer.AddState("Walk", HoundClip("hound walk", 0.8f, 25f, 0f));
+        var run = layer.AddState("Run", HoundClip("hound run", 0.45f, 40f, 0f));
+        var bite = layer.AddState("Bite", HoundClip("hound bite", 0.4f, 0f, 35f));
+        Gaits(idle, walk, run);
+        layer.AddAnyStateTransition(bite).When(Attacking).Over(0.05f);
+        bite.AddTransition(idle).AfterExitTime(1f).Over(0.1f);
+        return c;
+    }
+
+    private static void Gaits(AnimatorState idle, AnimatorState walk, AnimatorState run)
+    {
+        idle.AddTransition(walk).When(Walk).Over(0.2f);
+        idle.AddTransition(run).When(Run).Over(0.2f);
+        walk.AddTransition(run).When(Run).Over(0.2f);
+        walk.AddTransition(idle).When(Idle).Over(0.2f);
+        run.AddTransition(walk).When(Walk).Over(0.2f);
+        run.AddTransition(idle).When(Idle).Over(0.2f);
+    }
+
+    /// <summary>Legs swinging in diagonal pairs and the head snapping down: enough to read a trot and a bite.</summary>
+    private static AnimationClip HoundClip(string name, float period, float swing, float snap)
+    {
+        var clip = new AnimationClip(name, WrapMode.Loop) { Length = period };
+        for (int i = 0; i < NpcBodies.HoundLegs.Length; i++)
+        {
+            float phase = i is 0 or 3 ? 0f : MathF.PI;
+            clip.SetRotation(NpcBodies.HoundLegs[i], Wave(period, swing, phase), null, null);
+        }
+        clip.SetRotation(NpcBodies.HoundHead, snap > 0f
+            ? AnimationCurve.Smooth((0f, 0f), (period * 0.4f, snap), (period, 0f))
+            : Wave(period, 3f, 0f), null, null);
+        return clip;
+    }
+
+    private static AnimationCurve Wave(float period, float amplitude, float phase)
+    {
+        const int samples = 8;
+        var points = new (float, float)[samples];
+        for (int i = 0; i < samples; i++)
+        {
+            float t = i * period / samples;
+            points[i] = (t, amplitude * MathF.Sin(2f * MathF.PI * t / period + phase));
+        }
+        return AnimationCurve.Cyclic(period, points);
+    }
+}
