@@ -193,11 +193,15 @@ public partial class AI
         return 1;
     }
 
+    /// <summary>Paths asked of the navigation since the process started (benchmark figure).</summary>
+    public static long PathQueries { get; private set; }
+
     private void TravelToPoint(Vector3 position)
     {
         if (!attackFinished) return;
         if (agent is not null && agent.IsActiveAndEnabled)
         {
+            PathQueries++;
             agent.SetDestination(position);
             agent.Resume();
             agent.Speed = speedAmt;
