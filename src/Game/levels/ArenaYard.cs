@@ -12,6 +12,9 @@ public static class ArenaYard
     public const float WallHeight = 4f;
     public static readonly Vector3 TowerTop = new(-36f, 6f, 0f);
 
+    /// <summary>Where a guard stands north of the guard wall, his back to it: a player can sneak up behind him.</summary>
+    public static readonly Vector3 GuardPost = new(-22f, 0f, -10f);
+
     private static Material dirt, stone, wood, metal;
 
     public static void Build()
@@ -77,8 +80,8 @@ public static class ArenaYard
         // Two low walls across the middle: cover for the squads that meet there.
         Blocks.Box("Middle Wall North", new Vector3(0f, 0.75f, 12f), new Vector3(0.6f, 1.5f, 10f), tag: GameTags.Stone, material: stone);
         Blocks.Box("Middle Wall South", new Vector3(0f, 0.75f, -12f), new Vector3(0.6f, 1.5f, 10f), tag: GameTags.Stone, material: stone);
-        // A tall wall near the start to sneak behind and to hear shots through.
-        Blocks.Box("Start Wall", new Vector3(-12f, 1.5f, -26f), new Vector3(8f, 3f, 0.6f), tag: GameTags.Stone, material: stone);
+        // A tall wall to sneak along toward the guard's back and to hear shots through.
+        Blocks.Box("Guard Wall", GuardPost + new Vector3(4f, 1.5f, -3f), new Vector3(8f, 3f, 0.6f), tag: GameTags.Stone, material: stone);
     }
 
     private static readonly (Vector3 At, Vector3 Size, bool Metal)[] Crates =
