@@ -146,11 +146,14 @@ public class BrainTests : NpcTest
     }
 
     [Fact]
-    public void ReEnablingKeepsItsTwoVoices()
+    public void ReEnablingDuringAStunKeepsItsTwoVoicesAndItsSpeeds()
     {
         AI npc = null;
         LoadYard(() => npc = NpcTemplates.Soldier(new Vector3(0f, 0f, 30f), 2, watch: true));
         int sources = npc.GetComponents<AudioSource>().Length;
+        float walk = npc.walkSpeed, run = npc.runSpeed;
+        npc.Stun(1f);
+        RunSeconds(0.4f);
         for (int i = 0; i < 3; i++)
         {
             npc.Enabled = false;
@@ -158,7 +161,10 @@ public class BrainTests : NpcTest
             npc.Enabled = true;
             Step();
         }
-        Assert.Equal(sources, npc.GetComponents<AudioSource>().Length);
         Assert.Equal(3, sources);
+        Assert.Equal(sources, npc.GetComponents<AudioSource>().Length);
+        RunSeconds(1.5f);
+        Assert.Equal(walk, npc.walkSpeed);
+        Assert.Equal(run, npc.runSpeed);
     }
 }
