@@ -18,21 +18,22 @@ public static class Arena
     public static void Build()
     {
         ArenaYard.Build();
-        var player = PlayerSetup.Spawn(PlayerStart);
-        new GameObject("Cursor").AddComponent<MouseHider>();
-        LevelHub.Build();
-        BareHands(player);
+        Armed();
         NpcTemplates.Manager();
         ArenaCast.Build();
     }
 
-    /// <summary>The use ray runs with a held weapon: until the inventory arms the player, empty hands.</summary>
-    private static void BareHands(GameObject playerSetUp)
+    /// <summary>The player with a rifle and a pistol, the hit effects the NPCs' shots also use, and the pools behind them.</summary>
+    private static void Armed()
     {
-        var player = playerSetUp.GetComponentInChildren<FPSPlayer>();
-        var rig = playerSetUp.GetComponentInChildren<CameraControl>();
-        var hands = new GameObject("Bare Hands", rig.weaponObj.Transform).AddComponent<WeaponBehavior>();
-        hands.unarmed = true;
-        player.WeaponBehaviorComponent = hands;
+        var pool = new GameObject("QuibObjectPool").AddComponent<QuibObjectPool>();
+        pool.Transform.Position = new Vector3(0f, -30f, 0f);
+        WeaponPools.Fill(pool);
+        LevelHub.Build();
+        var setUp = PlayerSetup.Spawn(PlayerStart);
+        PlayerHudTemplates.Dress(setUp.GetComponentInChildren<FPSPlayer>());
+        new GameObject("Cursor").AddComponent<MouseHider>();
+        var inventory = ArsenalTemplates.Equip(setUp, ArsenalTemplates.Rifle, ArsenalTemplates.Knife, ArsenalTemplates.Pistol, ArsenalTemplates.Rifle);
+        EffectTemplates.Dress(inventory.GetComponent<WeaponEffects>());
     }
 }

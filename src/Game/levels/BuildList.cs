@@ -12,6 +12,7 @@ public static class BuildList
         SceneManager.AddToBuild("gym", Gym.Build);
         SceneManager.AddToBuild("core", CoreDemo.Build);
         SceneManager.AddToBuild(SceneNames.Arena, Arena.Build);
+        SceneManager.AddToBuild(SceneNames.Range, FiringRange.Build);
         CoreTemplates.Register();
     }
 }

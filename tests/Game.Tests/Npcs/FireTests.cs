@@ -32,11 +32,12 @@ public class FireTests : NpcTest
         var counts = new List<int>();
         for (int b = 0; b < bursts; b++)
         {
-            int before = Effects.tracers.Count;
-            RunSeconds(0.3f);
+            RunNoting(0.3f);
+            int before = shotTimes.Count;
             gun.Fire();
-            RunSeconds(1f);
-            var shots = Effects.tracers.Skip(before).Select(t => t.Time).ToList();
+            NoteShots();
+            RunNoting(1f);
+            var shots = shotTimes.Skip(before).ToList();
             for (int i = 1; i < shots.Count; i++) gaps.Add(shots[i] - shots[i - 1]);
             counts.Add(shots.Count);
         }
@@ -143,14 +144,14 @@ public class FireTests : NpcTest
         var (_, _, gun) = Gunner(new Vector3(0f, 0f, 10f));
         RunSeconds(1f - Time.TimeSinceStart);
         gun.StopAttackWhileHurt();
-        float first = -1f;
-        for (int i = 0; i < 150 && first < 0f; i++)
+        for (int i = 0; i < 150 && shotTimes.Count == 0; i++)
         {
             if (MathF.Abs(Time.TimeSinceStart - 1.6f) < Frame / 2f) gun.ResetShootRate();
             gun.Fire();
-            if (Effects.tracers.Count > 0) first = Effects.tracers[0].Time;
+            NoteShots();
             Step();
         }
-        Assert.InRange(first, 2.35f, 2.35f + 2f * Frame);
+        Assert.NotEmpty(shotTimes);
+        Assert.InRange(shotTimes[0], 2.35f, 2.35f + 2f * Frame);
     }
 }

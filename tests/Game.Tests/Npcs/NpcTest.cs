@@ -7,25 +7,15 @@ using Game.Levels;
 using Game.Npcs;
 using Game.Templates;
 using Game.Tests.Player;
-using Game.Weapons;
 
 namespace Game.Tests.Npcs;
 
 /// <summary>
 /// NPC tests: a flat baked yard (ground on layer 10) with the "NPC Manager", a player set-up with a held weapon
-/// at the origin facing north, and hit effects that record the tracers they were asked for.
+/// at the origin facing north; NPC shots can be noted with their times.
 /// </summary>
 public abstract class NpcTest : PlayerBodyTest
 {
-    /// <summary>Hit effects that keep each tracer's time, direction and muzzle position.</summary>
-    public sealed class RecordingEffects : WeaponEffects
-    {
-        public readonly List<(float Time, Vector3 Direction, Vector3 Position)> tracers = new();
-
-        public override void BulletTracers(Vector3 direction, Vector3 position, float tracerDist, float tracerDistSwim, bool isPlayer) =>
-            tracers.Add((Time.TimeSinceStart, direction, position));
-    }
-
     /// <summary>Records which damage form reached it and how much.</summary>
     public sealed class DamageRecorder : Behaviour, IDamageable
     {
@@ -39,7 +29,25 @@ public abstract class NpcTest : PlayerBodyTest
             Rigidbody hitBody, float bodyForce) => taken.Add(("eight", damage, false));
     }
 
-    protected RecordingEffects Effects => (RecordingEffects)ServiceLocator.weaponEffects;
+    /// <summary>Times of the NPC shots noted by <see cref="NoteShots"/>, oldest first.</summary>
+    protected readonly List<float> shotTimes = new();
+    private long shotsNoted = NPCAttack.ShotRays;
+
+    /// <summary>Notes the shots fired since the last look at the current time.</summary>
+    protected void NoteShots()
+    {
+        for (; shotsNoted < NPCAttack.ShotRays; shotsNoted++) shotTimes.Add(Time.TimeSinceStart);
+    }
+
+    /// <summary>Steps <paramref name="seconds"/>, noting each frame's shots.</summary>
+    protected void RunNoting(float seconds)
+    {
+        for (int i = 0; i < (int)MathF.Round(seconds / Frame); i++)
+        {
+            Step();
+            NoteShots();
+        }
+    }
     protected static NPCRegistry Registry => ServiceLocator.npcRegistry;
 
     /// <summary>Loads the yard with whatever <paramref name="build"/> places and starts it; the player stands at <paramref name="player"/> (feet).</summary>
@@ -49,7 +57,6 @@ public abstract class NpcTest : PlayerBodyTest
         {
             var ground = Blocks.Box("Ground", new Vector3(0f, -0.5f, 0f), new Vector3(120f, 1f, 120f));
             ground.Layer = GameLayers.Ground;
-            new GameObject("Effects").AddComponent<RecordingEffects>();
             NpcTemplates.Manager();
             build?.Invoke();
             new GameObject("Navigation").AddComponent<NavMeshSurface>().Settings = new NavMeshBuildSettings

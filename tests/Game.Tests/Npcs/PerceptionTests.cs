@@ -89,13 +89,14 @@ public class PerceptionTests : NpcTest
         level.Player.invulnerable = true;
         var player = level.Player.Transform;
         Vector3 firedFrom = default, firedFacing = default;
-        for (int i = 0; i < 600 && Effects.tracers.Count == 0; i++)
+        for (int i = 0; i < 600 && shotTimes.Count == 0; i++)
         {
             Step();
+            NoteShots();
             firedFrom = guard.Transform.Position;
             firedFacing = guard.Transform.Forward;
         }
-        Assert.NotEmpty(Effects.tracers);
+        Assert.NotEmpty(shotTimes);
         float distance = Vector3.Distance(firedFrom, player.Position);
         Assert.InRange(distance, 10f, 15f);
         var toPlayer = player.Position - firedFrom;
@@ -110,11 +111,11 @@ public class PerceptionTests : NpcTest
         AI guard = null;
         var level = LoadYard(() => guard = NpcTemplates.Soldier(new Vector3(0f, 0f, 10f), 2, watch: true, yaw: 180f));
         guard.isStunned = 4f;
-        RunSeconds(3.5f);
+        RunNoting(3.5f);
         Assert.True(guard.targetVisible);
-        Assert.Empty(Effects.tracers);
-        RunSeconds(2.5f);
-        Assert.NotEmpty(Effects.tracers);
+        Assert.Empty(shotTimes);
+        RunNoting(2.5f);
+        Assert.NotEmpty(shotTimes);
     }
 
     [Fact]

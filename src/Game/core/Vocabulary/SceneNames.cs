@@ -10,4 +10,5 @@ public static class SceneNames
     public const string Core = "core";
     /// <summary>The NPC test yard.</summary>
     public const string Arena = "arena";
+    public const string Range = "range";
 }
