@@ -20,6 +20,7 @@ public static class Arena
         ArenaYard.Build();
         Armed();
         NpcTemplates.Manager();
+        NpcRemains.BurstPool();
         ArenaCast.Build();
     }
 

@@ -33,7 +33,7 @@ public partial class AI : Behaviour
     private WeaponBehavior WeaponBehaviorComponent;
     public CharacterDamage TargetCharacterDamageComponent;
     public CharacterDamage CharacterDamageComponent;
-    public Behaviour NPCSpawnerComponent;
+    public NPCSpawner NPCSpawnerComponent;
     public NPCRegistry NPCRegistryComponent;
     public AI TargetAIComponent;
     public NavMeshAgent agent;
@@ -284,6 +284,7 @@ public partial class AI : Behaviour
         NPCRegistryComponent = NPCMgrObj?.GetComponent<NPCRegistry>();
         if (Random.Value > randomSpawnChance)
         {
+            CharacterDamageComponent?.RemovedBeforeStart();
             StopBrainRoutines();
             Destroy(GameObject);
             return;

@@ -52,7 +52,7 @@ public partial class FPSPlayer
             OrderAlliesTo(direction, now);
             return;
         }
-        canBackstab = false;
+        canBackstab = CanBackstabHit(weapon);
         if (!hit.Collider.CompareTag(UsableTag))
         {
             objToPickup = null;

@@ -2,7 +2,9 @@ using Engine;
 using Engine.Characters;
 using Engine.Physics;
 using Engine.Rendering;
+using Engine.Audio;
 using Game.Core;
+using Game.Npcs;
 
 namespace Game.Templates;
 
@@ -40,27 +42,71 @@ public static class NpcBodies
         return m;
     }
 
-    /// <summary>A humanoid in the palette of <paramref name="faction"/>, its hit boxes on the NPC body layer.</summary>
-    public static GameObject Soldier(string name, int faction)
+    /// <summary>The body parts of the hit boxes: head x3, chest x1, stomach and pelvis x0.9, limbs x0.75, hands and feet x0.5.</summary>
+    private static readonly Dictionary<string, (DamagedBodyPart Part, float Multiplier)> HitParts = new()
+    {
+        [Humanoid.Head] = (DamagedBodyPart.Head, 3f),
+        [Humanoid.Chest] = (DamagedBodyPart.Chest, 1f),
+        [Humanoid.Spine] = (DamagedBodyPart.Stomach, 0.9f),
+        [Humanoid.Pelvis] = (DamagedBodyPart.Glutes, 0.9f),
+        [Humanoid.UpperArmL] = (DamagedBodyPart.UpperArmL, 0.75f),
+        [Humanoid.UpperArmR] = (DamagedBodyPart.UpperArmR, 0.75f),
+        [Humanoid.LowerArmL] = (DamagedBodyPart.LowerArmL, 0.75f),
+        [Humanoid.LowerArmR] = (DamagedBodyPart.LowerArmR, 0.75f),
+        [Humanoid.UpperLegL] = (DamagedBodyPart.UpperLegL, 0.75f),
+        [Humanoid.UpperLegR] = (DamagedBodyPart.UpperLegR, 0.75f),
+        [Humanoid.LowerLegL] = (DamagedBodyPart.LowerLegL, 0.75f),
+        [Humanoid.LowerLegR] = (DamagedBodyPart.LowerLegR, 0.75f),
+        [Humanoid.HandL] = (DamagedBodyPart.HandL, 0.5f),
+        [Humanoid.HandR] = (DamagedBodyPart.HandR, 0.5f),
+        [Humanoid.FootL] = (DamagedBodyPart.FootL, 0.5f),
+        [Humanoid.FootR] = (DamagedBodyPart.FootR, 0.5f),
+    };
+
+    /// <summary>A humanoid in the palette of <paramref name="faction"/>, with its helmet, hood or cap.</summary>
+    public static GameObject Dressed(string name, int faction, Transform parent = null)
     {
         var palette = faction switch { 1 => Ally, 3 => Rebel, _ => Rust };
-        var root = Humanoid.Build(name, material: Lit(palette.Bottom));
+        var root = Humanoid.Build(name, parent, Lit(palette.Bottom));
         foreach (var bone in new[] { Humanoid.Chest, Humanoid.Spine, Humanoid.UpperArmL, Humanoid.UpperArmR, Humanoid.LowerArmL, Humanoid.LowerArmR })
             Recolour(root, bone, palette.Top);
         Recolour(root, Humanoid.Head, palette.Skin);
         Recolour(root, Humanoid.HandL, palette.Skin);
         Recolour(root, Humanoid.HandR, palette.Skin);
         Headgear(Humanoid.Bone(root, Humanoid.Head), palette);
+        return root;
+    }
+
+    /// <summary>A dressed humanoid with about ten hit boxes on the NPC body layer.</summary>
+    public static GameObject Soldier(string name, int faction)
+    {
+        var root = Dressed(name, faction);
         foreach (var bone in HitBones)
         {
             var spec = Humanoid.Bones.First(b => b.Name == bone);
             var t = Humanoid.Bone(root, bone);
-            t.GameObject.Layer = GameLayers.NpcBody;
             var box = t.GameObject.AddComponent<BoxCollider>();
             box.Center = spec.PartOffset;
             box.Size = spec.PartSize;
         }
         return root;
+    }
+
+    /// <summary>Makes every collider under <paramref name="root"/> a body part of <paramref name="brain"/> on the NPC body layer.</summary>
+    public static void BodyParts(GameObject root, AI brain, AudioClip headShot)
+    {
+        foreach (var collider in root.GetComponentsInChildren<Collider>())
+        {
+            var go = collider.GameObject;
+            go.Layer = GameLayers.NpcBody;
+            var part = go.AddComponent<LocationDamage>();
+            part.AIComponent = brain;
+            if (!HitParts.TryGetValue(go.Name, out var hit)) continue;
+            (part.bodyPart, part.damageMultiplier) = hit;
+            if (hit.Part != DamagedBodyPart.Head) continue;
+            part.headShot = headShot;
+            part.sloMoKillChance = 0.3f;
+        }
     }
 
     private static void Recolour(GameObject root, string bone, Color color)
@@ -145,9 +191,5 @@ public static class NpcBodies
         return root;
     }
 
-    private static void HitBox(GameObject part)
-    {
-        part.Layer = GameLayers.NpcBody;
-        part.AddComponent<BoxCollider>();
-    }
+    private static void HitBox(GameObject part) => part.AddComponent<BoxCollider>();
 }

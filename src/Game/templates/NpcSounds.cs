@@ -10,7 +10,8 @@ public static class NpcSounds
 {
     private static AudioClip rifle, sniper, bite;
     private static AudioClip[] steps, alerts, taunts;
-    private static AudioClip stay, follow, moveTo, joke, growl;
+    private static AudioClip stay, follow, moveTo, joke, growl, death, headShot;
+    private static AudioClip[] pain;
 
     public static AudioClip Rifle => rifle ??= Shot("npc rifle", 0.16f, 3200f, 95f, 7);
     public static AudioClip Sniper => sniper ??= Shot("npc sniper", 0.32f, 2200f, 70f, 8);
@@ -26,6 +27,11 @@ public static class NpcSounds
     public static AudioClip MoveTo => moveTo ??= Blip("move to", 440f, 660f, 0.18f);
     public static AudioClip Joke => joke ??= Synth.ToClip("joke", Synth.Join(Tone(400f, 600f, 0.12f), Tone(600f, 300f, 0.12f), Tone(500f, 800f, 0.2f)));
     public static AudioClip Growl => growl ??= Synth.ToClip("growl", Synth.Normalize(Synth.Decay(Synth.Tone(95f, 0.4f, Waveform.Saw, 70f), 0.2f), 0.6f));
+
+    public static AudioClip[] Pain => pain ??= new[] { Blip("pain 1", 380f, 250f, 0.2f), Blip("pain 2", 420f, 300f, 0.16f) };
+    public static AudioClip Death => death ??= Synth.ToClip("death", Synth.Join(Tone(330f, 160f, 0.45f), Synth.Silence(0.05f)));
+    public static AudioClip HeadShot => headShot ??= Synth.ToClip("head shot",
+        Synth.Normalize(Synth.Mix(Synth.Decay(Synth.HighPass(Synth.Noise(0.12f, 41), 2500f), 0.02f), Synth.Decay(Synth.Tone(1200f, 0.12f, Waveform.Sine, 600f), 0.03f)), 0.8f));
 
     private static AudioClip Shot(string name, float seconds, float cutoff, float thumpHz, int seed)
     {

@@ -11,7 +11,7 @@ namespace Game.Templates;
 /// The tick-driven NPCs as one call each: a soldier of any faction (1 allies in blue-grey who follow on use,
 /// 2 rust and olive with helmets on the clip player, 3 violet-grey rebels in hoods on the state machine) with a
 /// rifle or a sniper rifle, on a patrol route or standing watch; and the hound. Every level with these NPCs
-/// needs one <see cref="Manager"/>.
+/// needs one <see cref="Manager"/>, and with hounds a <see cref="NpcRemains.BurstPool"/>.
 /// </summary>
 public static class NpcTemplates
 {
@@ -29,20 +29,32 @@ public static class NpcTemplates
     public static AI Soldier(Vector3 feet, int faction, NpcWeapon weapon = NpcWeapon.Rifle, WaypointGroup route = null,
         bool watch = false, float yaw = 0f, string name = null)
     {
-        var root = NpcBodies.Soldier(name ?? DefaultName(faction, weapon), faction);
+        // Rebels carry their own ragdoll (its boxes are their hit boxes) and fall in place; the others are replaced by one.
+        bool fallsInPlace = faction == 3;
+        var root = fallsInPlace ? NpcBodies.Dressed(name ?? DefaultName(faction, weapon), faction) : NpcBodies.Soldier(name ?? DefaultName(faction, weapon), faction);
+        if (fallsInPlace) Humanoid.AddRagdoll(root);
         root.Tag = GameTags.Npc;
         root.Transform.Position = feet;
         root.Transform.Rotation = Rotation.Euler(0f, yaw, 0f);
         Agent(root, 0.35f, 1.8f);
         var attack = Weapon(root, weapon);
         attack.muzzleFlash = NpcBodies.Rifle(root, weapon == NpcWeapon.SniperRifle ? 0.55f : 0.3f);
-        root.AddComponent<CharacterDamage>().tacklePoint = Humanoid.Bone(root, Humanoid.Chest);
+        var damage = Damage(root, Humanoid.Bone(root, Humanoid.Chest), 2.1f);
+        if (fallsInPlace)
+        {
+            damage.gunObj = attack.muzzleFlash.Transform.Parent;
+            damage.gunItem = NpcRemains.RiflePickup();
+            damage.gunStayTime = 20f;
+            root.AddComponent<RemoveBody>().bodyStayTime = NpcRemains.BodyStayTime;
+        }
+        else damage.deadReplacement = NpcRemains.Ragdoll(faction);
+        if (faction == 2) damage.spawnManager = NpcRemains.Loot(root);
 
-        bool stateMachine = faction == 3;
-        if (stateMachine) root.AddComponent<Engine.Animation.Animator>().Controller = NpcControllers.Humanoid;
+        if (fallsInPlace) root.AddComponent<Engine.Animation.Animator>().Controller = NpcControllers.Humanoid;
         else Humanoid.AddClipPlayer(root);
         var brain = root.AddComponent<AI>();
-        brain.useMecanim = stateMachine;
+        NpcBodies.BodyParts(root, brain, NpcSounds.HeadShot);
+        brain.useMecanim = fallsInPlace;
         brain.factionNum = faction;
         brain.eyeHeight = SoldierEyeHeight;
         brain.walkSpeed = 1.6f;
@@ -65,6 +77,17 @@ public static class NpcTemplates
         return brain;
     }
 
+    /// <summary>Hit points with pain and death cries and the health bar at <paramref name="barHeight"/>.</summary>
+    private static CharacterDamage Damage(GameObject root, Transform tacklePoint, float barHeight)
+    {
+        var damage = root.AddComponent<CharacterDamage>();
+        damage.tacklePoint = tacklePoint;
+        damage.painSounds = NpcSounds.Pain;
+        damage.dieSound = NpcSounds.Death;
+        NpcRemains.HealthBar(damage, barHeight);
+        return damage;
+    }
+
     /// <summary>A hound of faction 3 that bites at arm's length; roams its route when given.</summary>
     public static AI Hound(Vector3 feet, WaypointGroup route = null, float yaw = 0f, string name = "Hound")
     {
@@ -74,7 +97,9 @@ public static class NpcTemplates
         root.Transform.Rotation = Rotation.Euler(0f, yaw, 0f);
         Agent(root, 0.3f, 0.8f);
         Weapon(root, NpcWeapon.Bite);
-        root.AddComponent<CharacterDamage>().tacklePoint = root.Transform.Find("Body");
+        var damage = Damage(root, root.Transform.Find("Body"), 1.2f);
+        damage.particlesInsteadOfRagdoll = true;
+        damage.hitPoints = 60f;
         root.AddComponent<Engine.Animation.Animator>().Controller = NpcControllers.Hound;
         var brain = root.AddComponent<AI>();
         brain.useMecanim = true;
@@ -90,6 +115,7 @@ public static class NpcTemplates
         brain.walkStepTime = 0.3f;
         brain.runStepTime = 0.2f;
         brain.alertSnds = new[] { NpcSounds.Growl };
+        NpcBodies.BodyParts(root, brain, null);
         return brain;
     }
 

@@ -80,7 +80,7 @@ public abstract class NpcTest : PlayerBodyTest
         var brain = go.AddComponent<AI>();
         brain.factionNum = faction;
         brain.eyeHeight = NpcTemplates.SoldierEyeHeight;
-        go.AddComponent<CharacterDamage>();
+        go.AddComponent<CharacterDamage>().tacklePoint = go.Transform;
         return brain;
     }
 
