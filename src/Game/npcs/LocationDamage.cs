@@ -56,10 +56,12 @@ public class LocationDamage : Behaviour, IDamageable
             character.ApplyDamage(damage, attackDir, attackerPos, attacker, false, isExplosion, thisRigidBody, damageForce);
             return;
         }
+        bool wasAlive = character.hitPoints > 0f;
         character.ApplyDamage(damageMultiplier * damage, attackDir, attackerPos, attacker, true, isExplosion, thisRigidBody, damageForce);
         character.lastDamagedPart = bodyPart;
         if (damage > 10f && knockback) AIComponent.Stun(0.66f);
-        if (headShot is null || headShotState || character.hitPoints > 0f || isExplosion
+        // Only the hit that kills: one on a body already dead is none.
+        if (headShot is null || headShotState || !wasAlive || character.hitPoints > 0f || isExplosion
             || Vector3.Distance(myTransform.Position, attackerPos) >= 15f) return;
         PlayAudioAtPos.PlayClipAt(headShot, myTransform.Position, 1f, 0f, 1f, 1f, 500f);
         if (sloMoKillChance >= Random.Value) CharacterDamage.SlowMotion(sloMoTime);

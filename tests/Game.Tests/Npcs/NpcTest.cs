@@ -58,6 +58,9 @@ public abstract class NpcTest : PlayerBodyTest
             var ground = Blocks.Box("Ground", new Vector3(0f, -0.5f, 0f), new Vector3(120f, 1f, 120f));
             ground.Layer = GameLayers.Ground;
             NpcTemplates.Manager();
+            var pool = new GameObject("QuibObjectPool").AddComponent<QuibObjectPool>();
+            pool.Transform.Position = new Vector3(0f, -20f, 0f);
+            pool.objRegistry.Add(new MultiDimensionalPool { prefab = CoreTemplates.TempAudio(), poolSize = 6 });
             build?.Invoke();
             new GameObject("Navigation").AddComponent<NavMeshSurface>().Settings = new NavMeshBuildSettings
             {
