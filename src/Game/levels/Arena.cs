@@ -22,6 +22,9 @@ public static class Arena
         NpcTemplates.Manager();
         NpcRemains.BurstPool();
         ArenaCast.Build();
+        ArenaSpawnerGate.Build();
+        ArenaAmbushRoom.Build();
+        ArenaGuideCorridor.Build();
     }
 
     /// <summary>The player with a rifle and a pistol, the hit effects the NPCs' shots also use, and the pools behind them.</summary>

@@ -128,8 +128,16 @@ public partial class CharacterDamage
     protected override void Update()
     {
         if (forceDue >= 0f && Time.TimeSinceStart >= forceDue) ApplyForce();
+        if (hurtDue >= 0f && Time.TimeSinceStart >= hurtDue) HurtAnim();
         if (bodies.Length >= 2) RagdollSwitch();
         StepHealthBar();
+    }
+
+    /// <summary>The reaction a hundredth of a second after the hit, once the body part is known; none for the dead.</summary>
+    private void HurtAnim()
+    {
+        hurtDue = -1f;
+        if (hitPoints > 0f && npcAnim_ref is not null) npcAnim_ref.AnimationHurtCaller(lastDamagedPart);
     }
 
     private void ApplyForce()

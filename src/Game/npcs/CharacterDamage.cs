@@ -67,6 +67,8 @@ public partial class CharacterDamage : Behaviour, IDamageable
     private bool countedDown;
     private bool died;
     private float forceDue = -1f;
+    private float hurtDue = -1f;
+    private NPCAnim npcAnim_ref;
     private Rigidbody forceBody;
 
     public const string MissingReplacement = "We always need a dead replacement, either particles or Ragdoll!";
@@ -92,6 +94,7 @@ public partial class CharacterDamage : Behaviour, IDamageable
     protected override void Start()
     {
         canBeTackled = tacklePoint is not null;
+        npcAnim_ref = GetComponent<NPCAnim>();
         if (hPCanvas is not null && hideHPBarWhenUndamaged) hPCanvas.SetActive(false);
         SubscribeToObjectives();
     }
@@ -111,6 +114,7 @@ public partial class CharacterDamage : Behaviour, IDamageable
         var player = ServiceLocator.fpsPlayer;
         if (attacker is not null && player is not null && (attacker.CompareTag(PlayerTag(player)) || attacker.CompareTag(player.gunTag)))
             GameEvents.onEnemyHit.Fire();
+        hurtDue = Time.TimeSinceStart + 0.01f;
         Retarget(attacker, isPlayer, isExplosion);
 
         if (hitPoints - damage > 0f)

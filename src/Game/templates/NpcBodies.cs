@@ -170,10 +170,10 @@ public static class NpcBodies
     };
 
     /// <summary>A low box quadruped, 1.1 m long, its body and head hit boxes on the NPC body layer.</summary>
-    public static GameObject Hound(string name)
+    public static GameObject Hound(string name, bool template = false)
     {
         var fur = new Color(0.32f, 0.42f, 0.22f);
-        var root = new GameObject(name);
+        var root = template ? GameObject.Template(name) : new GameObject(name);
         var body = Part("Body", root.Transform, new Vector3(0f, 0.55f, 0f), new Vector3(0.34f, 0.3f, 0.9f), fur);
         HitBox(body);
         var head = new GameObject(HoundHead, root.Transform);

@@ -12,10 +12,36 @@ public static class NpcControllers
 {
     public const string Idle = "Idle", Walk = "Walk", Run = "Run", Attacking = "Attacking";
 
-    private static AnimatorController humanoid, hound;
+    private static AnimatorController humanoid, hound, hurt;
 
     public static AnimatorController Humanoid => humanoid ??= MakeHumanoid();
     public static AnimatorController Hound => hound ??= MakeHound();
+
+    /// <summary>The hurt reactions: one trigger per clip, back to a pose-less rest when the clip ends.</summary>
+    public static AnimatorController Hurt => hurt ??= MakeHurt();
+
+    private static AnimatorController MakeHurt()
+    {
+        var c = new AnimatorController("NPC hurt");
+        var layer = c.BaseLayer;
+        var rest = layer.AddState("Rest");
+        layer.DefaultState = rest;
+        var reactions = new[]
+        {
+            HumanoidClips.HurtHead, HumanoidClips.HurtChest, HumanoidClips.HurtStomach, HumanoidClips.HurtLeft, HumanoidClips.HurtRight,
+        };
+        foreach (var clip in reactions) Reaction(c, rest, clip.Name, clip);
+        Reaction(c, rest, Game.Npcs.NPCAnim.KillHead, HumanoidClips.Death);
+        return c;
+    }
+
+    private static void Reaction(AnimatorController c, AnimatorState rest, string trigger, AnimationClip clip)
+    {
+        c.AddParameter(trigger, AnimatorParameterType.Trigger);
+        var state = c.BaseLayer.AddState(trigger, clip);
+        c.BaseLayer.AddAnyStateTransition(state).When(trigger).Over(0.05f).CanTransitionToSelf = true;
+        state.AddTransition(rest).AfterExitTime(1f).Over(0.1f);
+    }
 
     private static AnimatorController MakeHumanoid()
     {

@@ -51,7 +51,13 @@ public static class NpcTemplates
         if (faction == 2) damage.spawnManager = NpcRemains.Loot(root);
 
         if (fallsInPlace) root.AddComponent<Engine.Animation.Animator>().Controller = NpcControllers.Humanoid;
-        else Humanoid.AddClipPlayer(root);
+        else
+        {
+            Humanoid.AddClipPlayer(root);
+            var hurt = root.AddComponent<Engine.Animation.Animator>();
+            hurt.Controller = NpcControllers.Hurt;
+            root.AddComponent<NPCAnim>().npcAnimator = hurt;
+        }
         var brain = root.AddComponent<AI>();
         NpcBodies.BodyParts(root, brain, NpcSounds.HeadShot);
         brain.useMecanim = fallsInPlace;
@@ -89,9 +95,14 @@ public static class NpcTemplates
     }
 
     /// <summary>A hound of faction 3 that bites at arm's length; roams its route when given.</summary>
-    public static AI Hound(Vector3 feet, WaypointGroup route = null, float yaw = 0f, string name = "Hound")
+    public static AI Hound(Vector3 feet, WaypointGroup route = null, float yaw = 0f, string name = "Hound") =>
+        Hound(NpcBodies.Hound(name), feet, route, yaw);
+
+    /// <summary>A hound as an object template, for spawners.</summary>
+    public static GameObject HoundTemplate() => Hound(NpcBodies.Hound("Hound", template: true), Vector3.Zero, null, 0f).GameObject;
+
+    private static AI Hound(GameObject root, Vector3 feet, WaypointGroup route, float yaw)
     {
-        var root = NpcBodies.Hound(name);
         root.Tag = GameTags.Npc;
         root.Transform.Position = feet;
         root.Transform.Rotation = Rotation.Euler(0f, yaw, 0f);
