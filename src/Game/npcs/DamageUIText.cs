@@ -29,6 +29,7 @@ public class DamageUIText : Behaviour
     public Vector2 initialAnimPos;
 
     private static readonly string[] numbers = MakeNumbers(1000);
+    private bool displayed;
 
     /// <summary>The damage floored to a whole number, from cached strings below 1000 so a hit allocates nothing.</summary>
     public static string WholeNumber(float damage)
@@ -44,23 +45,25 @@ public class DamageUIText : Behaviour
         return made;
     }
 
+    // The origin and colour are taken at creation: a label under a bar that is hidden at once never starts before its first hit.
     protected override void Awake()
     {
         textm ??= GetComponent<Text>();
         rectTransform = GetComponent<RectTransform>();
+        if (textm is not null) startColour = textm.Color;
+        originPos = Transform.LocalPosition;
     }
 
     protected override void Start()
     {
-        if (textm is not null) startColour = textm.Color;
-        originPos = Transform.LocalPosition;
-        animate = false;
+        if (displayed) return;
         ResetValues();
         GameObject.SetActive(false);
     }
 
     public void Display(string text)
     {
+        displayed = true;
         animate = false;
         ResetValues();
         if (textm is not null) textm.Value = text;
