@@ -12,13 +12,13 @@ namespace Game.Benchmarks;
 
 /// <summary>
 /// 15 rust against 15 rebel soldiers fighting in the arena yard, the player invulnerable in cover, beside 30
-/// brainless walking humanoids as the baseline: logic and physics time per 1/60 s frame, bytes per frame, and
-/// sight casts, shot rays and path queries per second.
+/// brainless walking humanoids as the baseline and a round after everyone died: logic and physics time per
+/// 1/60 s frame, bytes per frame, and sight casts, shot rays and path queries per second.
 /// </summary>
 public static class NpcBenchmark
 {
     private const float FrameTime = 1f / 60f;
-    private const int WarmUpFrames = 150, Rounds = 5, RoundFrames = 600;
+    private const int WarmUpFrames = 600, Rounds = 5, RoundFrames = 600;
 
     public static void Run()
     {
@@ -26,7 +26,8 @@ public static class NpcBenchmark
         Time.FixedFrameTime = FrameTime;
         Engine.Random.InitState(15);
         Measure("30 walking humanoids, no brains (baseline)", Baseline);
-        Measure("15 rust vs 15 rebel soldiers fighting", Fight);
+        Measure("15 rust vs 15 rebel soldiers fighting (damage, bars and labels on)", Fight);
+        Measure("the same after everyone died (30 corpses lying)", Fight, KillEveryone);
         Runtime.Reset();
         Time.FixedFrameTime = null;
     }
@@ -87,12 +88,26 @@ public static class NpcBenchmark
         }
     }
 
-    private static void Measure(string title, Action build)
+    /// <summary>Every fighter dies where it stands and its body stays: soldiers as ragdoll copies, rebels in place.</summary>
+    private static void KillEveryone()
+    {
+        foreach (var npc in ServiceLocator.npcRegistry.Npcs.ToArray())
+        {
+            var damage = npc.CharacterDamageComponent;
+            damage.removeBody = false;
+            damage.ApplyDamage(2e9f, Vector3.UnitX, npc.Transform.Position - Vector3.UnitX, null, false, false, null, 0f);
+        }
+        // Long enough for the bodies to come to rest and sleep.
+        Runtime.Steps(300, FrameTime);
+    }
+
+    private static void Measure(string title, Action build, Action prepare = null)
     {
         Runtime.Reset();
         SceneManager.AddToBuild("bench " + title, build);
         SceneManager.LoadNow("bench " + title);
         Runtime.Steps(WarmUpFrames, FrameTime);
+        prepare?.Invoke();
 
         long sightBefore = AI.SightCasts, raysBefore = NPCAttack.ShotRays, pathsBefore = AI.PathQueries;
         var medians = new double[Rounds];
@@ -118,7 +133,8 @@ public static class NpcBenchmark
         Console.WriteLine(title + ":");
         Console.WriteLine($"  logic + physics per frame: median {medians[Rounds / 2]:F3} ms (round medians {medians[0]:F3} to {medians[^1]:F3}), worst frame {worst:F2} ms");
         Console.WriteLine($"  allocated: {allocated / (double)(Rounds * RoundFrames):F1} bytes per frame");
+        int bodies = GameObject.FindAll<Engine.Physics.Rigidbody>().Count(b => !b.IsKinematic);
         Console.WriteLine($"  per second: {(AI.SightCasts - sightBefore) / seconds:F1} sight casts, {(NPCAttack.ShotRays - raysBefore) / seconds:F1} shot rays, "
-            + $"{(AI.PathQueries - pathsBefore) / seconds:F1} path queries; {fighting} NPCs fighting at the end");
+            + $"{(AI.PathQueries - pathsBefore) / seconds:F1} path queries; {fighting} NPCs fighting, {bodies} loose ragdoll bodies at the end");
     }
 }
