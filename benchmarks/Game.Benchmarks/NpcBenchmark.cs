@@ -62,7 +62,7 @@ public static class NpcBenchmark
             body.Transform.Position = new Vector3(i < 15 ? -14f : 14f, 0f, -14f + 2f * (i % 15));
             body.AddComponent<NavMeshAgent>().Radius = 0.35f;
             body.AddComponent<Walker>();
-            Engine.Characters.Humanoid.AddClipPlayer(body);
+            Engine.Characters.Humanoid.AddClipPlayer(body, NpcClips.Standard);
         }
     }
 

@@ -1,6 +1,7 @@
 using Engine;
 using Engine.Animation;
 using Engine.Characters;
+using Game.Npcs;
 
 namespace Game.Templates;
 
@@ -28,10 +29,10 @@ public static class NpcControllers
         layer.DefaultState = rest;
         var reactions = new[]
         {
-            HumanoidClips.HurtHead, HumanoidClips.HurtChest, HumanoidClips.HurtStomach, HumanoidClips.HurtLeft, HumanoidClips.HurtRight,
+            NpcClips.Standard.HurtHead, NpcClips.Standard.HurtChest, NpcClips.Standard.HurtStomach, NpcClips.Standard.HurtLeft, NpcClips.Standard.HurtRight,
         };
         foreach (var clip in reactions) Reaction(c, rest, clip.Name, clip);
-        Reaction(c, rest, Game.Npcs.NPCAnim.KillHead, HumanoidClips.Death);
+        Reaction(c, rest, NPCAnim.KillHead, NpcClips.Standard.Death);
         return c;
     }
 
@@ -51,10 +52,10 @@ public static class NpcControllers
             .AddParameter(Run, AnimatorParameterType.Bool)
             .AddParameter(Attacking, AnimatorParameterType.Bool);
         var layer = c.BaseLayer;
-        var idle = layer.AddState("Idle", HumanoidClips.Idle);
-        var walk = layer.AddState("Walk", HumanoidClips.Walk);
-        var run = layer.AddState("Run", HumanoidClips.Run);
-        var shoot = layer.AddState("Shoot", HumanoidClips.Shoot);
+        var idle = layer.AddState("Idle", NpcClips.Standard.Idle);
+        var walk = layer.AddState("Walk", NpcClips.Standard.Walk);
+        var run = layer.AddState("Run", NpcClips.Standard.Run);
+        var shoot = layer.AddState("Shoot", NpcClips.Standard.Shoot);
         shoot.Loop = true;
         Gaits(idle, walk, run);
         foreach (var state in new[] { idle, walk, run }) state.AddTransition(shoot).When(Attacking).Over(0.1f);

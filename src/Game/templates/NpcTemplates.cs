@@ -53,7 +53,7 @@ public static class NpcTemplates
         if (fallsInPlace) root.AddComponent<Engine.Animation.Animator>().Controller = NpcControllers.Humanoid;
         else
         {
-            Humanoid.AddClipPlayer(root);
+            Humanoid.AddClipPlayer(root, NpcClips.Standard);
             var hurt = root.AddComponent<Engine.Animation.Animator>();
             hurt.Controller = NpcControllers.Hurt;
             root.AddComponent<NPCAnim>().npcAnimator = hurt;

@@ -56,7 +56,7 @@ public class ReactionAndLootTests : NpcTest
             if (ended < 0f && !anim.Reacting) ended = Time.TimeSinceStart;
             if (gun.canAttack) resumed = Time.TimeSinceStart;
         }
-        Assert.True(ended - second > HumanoidClips.HurtChest.Length - 0.1f, "the second reaction plays out");
+        Assert.True(ended - second > NpcClips.Standard.HurtChest.Length - 0.1f, "the second reaction plays out");
         Assert.InRange(resumed - ended, 0.7f, 0.8f);
     }
 
