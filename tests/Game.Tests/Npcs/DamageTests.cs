@@ -113,6 +113,8 @@ public class DamageTests : NpcTest
         Hit(Part(npc, Humanoid.Chest), 5f, isPlayer, null, explosion);
         Assert.Equal(1000f - 5f * factor, damage.hitPoints);
         Assert.Equal("5", damage.damageTexts[0].textm.Value);
+        Step();
+        Assert.Equal(factor > 1f, ServiceLocator.fpsPlayer.bulletTimeActive);
     }
 
     [Fact]

@@ -111,6 +111,23 @@ public class DeathTests : NpcTest
     }
 
     [Fact]
+    public void AfterAnExplosionEveryBodyOfTheRagdollFliesOutward()
+    {
+        AI npc = null;
+        LoadYard(() => npc = NpcTemplates.Soldier(new Vector3(0f, 0f, 10f), 2, watch: true), player: new Vector3(-40f, 0f, -40f));
+        RunSeconds(0.5f);
+        var damage = npc.CharacterDamageComponent;
+        damage.ApplyDamage(500f, Vector3.UnitZ, new Vector3(0f, 0f, 7f), null, false, true, null, 0f);
+        var bodies = damage.DeadBody.GetComponentsInChildren<Rigidbody>();
+        Step();
+        Assert.True(bodies.Length > 10);
+        // Every body took its push (the joints then share it out): the whole body flies away from the blast.
+        var mean = bodies.Aggregate(Vector3.Zero, (sum, b) => sum + b.Velocity) / bodies.Length;
+        Assert.True(mean.Z > 0.5f, "mean velocity " + mean);
+        Assert.True(bodies.Count(b => b.Velocity.Z > 0.1f) > bodies.Length / 2);
+    }
+
+    [Fact]
     public void ARebelFallsInPlaceHidesItsGunAndDropsItAhead()
     {
         AI npc = null;
