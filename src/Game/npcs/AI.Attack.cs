@@ -173,14 +173,14 @@ public partial class AI
         {
             if (AnimatorComponent is not null)
             {
-                AnimatorComponent.SetBool("Idle", false);
-                AnimatorComponent.SetBool("Walk", false);
-                AnimatorComponent.SetBool("Run", false);
-                if (melee) AnimatorComponent.SetTrigger("Attacking");
-                else AnimatorComponent.SetBool("Attacking", true);
+                AnimatorComponent.SetBool(IdleBool, false);
+                AnimatorComponent.SetBool(WalkBool, false);
+                AnimatorComponent.SetBool(RunBool, false);
+                if (melee) AnimatorComponent.SetTrigger(AttackingParameter);
+                else AnimatorComponent.SetBool(AttackingParameter, true);
             }
         }
-        else AnimationComponent?.CrossFade("shoot", 0.3f);
+        else AnimationComponent?.CrossFade(ShootClip, 0.3f);
         speedAmt = 0f;
         SetSpeed(0f);
         StopAgent();
@@ -195,7 +195,7 @@ public partial class AI
             NPCAttackComponent?.Fire();
             if (cancelAttackTaunt) vocalFx?.Stop();
             attackTime = Now + 2f;
-            float shootClip = AnimationComponent?["shoot"]?.Length ?? 0f;
+            float shootClip = AnimationComponent?[ShootClip]?.Length ?? 0f;
             float wait = useMecanim
                 ? delayShootTime + Random.Range(shotDuration, shotDuration + 0.75f)
                 : shootClip + delayShootTime + Random.Range(shotDuration, shotDuration + randShotDelay);
@@ -207,8 +207,8 @@ public partial class AI
         attackFinished = true;
         if (useMecanim && AnimatorComponent is not null)
         {
-            if (NPCAttackComponent is not null && NPCAttackComponent.isMeleeAttack) AnimatorComponent.SetTrigger("Attacking");
-            else AnimatorComponent.SetBool("Attacking", false);
+            if (NPCAttackComponent is not null && NPCAttackComponent.isMeleeAttack) AnimatorComponent.SetTrigger(AttackingParameter);
+            else AnimatorComponent.SetBool(AttackingParameter, false);
         }
         if (!attackWaitingForShot) return;
         attackWaitingForShot = false;

@@ -97,11 +97,11 @@ public partial class AI
         if (useMecanim)
         {
             if (AnimatorComponent is null) return;
-            AnimatorComponent.SetBool("Idle", attackFinished && Now > attackTime);
-            AnimatorComponent.SetBool("Walk", false);
-            AnimatorComponent.SetBool("Run", false);
+            AnimatorComponent.SetBool(IdleBool, attackFinished && Now > attackTime);
+            AnimatorComponent.SetBool(WalkBool, false);
+            AnimatorComponent.SetBool(RunBool, false);
         }
-        else AnimationComponent?.CrossFade("idle", 0.3f);
+        else AnimationComponent?.CrossFade(IdleClip, 0.3f);
     }
 
     /// <summary>Patrol tick: walk the route, turning round at its ends.</summary>
@@ -215,25 +215,25 @@ public partial class AI
         if (speed > walkSpeed && hasPath)
         {
             if (useMecanim) Bools(run: true);
-            else AnimationComponent?.CrossFade("run", 0.3f);
+            else AnimationComponent?.CrossFade(RunClip, 0.3f);
             stepInterval = runStepTime;
         }
         else if (speed > 0f && hasPath)
         {
             if (useMecanim) Bools(walk: true);
-            else AnimationComponent?.CrossFade("walk", 0.3f);
+            else AnimationComponent?.CrossFade(WalkClip, 0.3f);
             stepInterval = walkStepTime;
         }
         else
         {
             if (useMecanim && AnimatorComponent is not null)
             {
-                AnimatorComponent.SetBool("Idle", attackFinished);
-                if (attackFinished) AnimatorComponent.SetBool("Attacking", false);
-                AnimatorComponent.SetBool("Walk", false);
-                AnimatorComponent.SetBool("Run", false);
+                AnimatorComponent.SetBool(IdleBool, attackFinished);
+                if (attackFinished) AnimatorComponent.SetBool(AttackingParameter, false);
+                AnimatorComponent.SetBool(WalkBool, false);
+                AnimatorComponent.SetBool(RunBool, false);
             }
-            else if (!useMecanim) AnimationComponent?.CrossFade("idle", 0.3f);
+            else if (!useMecanim) AnimationComponent?.CrossFade(IdleClip, 0.3f);
             stepInterval = -1f;
         }
     }
@@ -241,9 +241,9 @@ public partial class AI
     private void Bools(bool walk = false, bool run = false)
     {
         if (AnimatorComponent is null) return;
-        AnimatorComponent.SetBool("Run", run);
-        AnimatorComponent.SetBool("Walk", walk);
-        AnimatorComponent.SetBool("Idle", false);
-        AnimatorComponent.SetBool("Attacking", false);
+        AnimatorComponent.SetBool(RunBool, run);
+        AnimatorComponent.SetBool(WalkBool, walk);
+        AnimatorComponent.SetBool(IdleBool, false);
+        AnimatorComponent.SetBool(AttackingParameter, false);
     }
 }

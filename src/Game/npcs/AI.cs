@@ -18,6 +18,10 @@ namespace Game.Npcs;
 public partial class AI : Behaviour
 {
     public const int SearchMaskValue = 1059841;
+
+    // What the brain plays: clips of the clip player, or the parameters of the state machine.
+    public const string IdleClip = "idle", WalkClip = "walk", RunClip = "run", ShootClip = "shoot";
+    public const string IdleBool = "Idle", WalkBool = "Walk", RunBool = "Run", AttackingParameter = "Attacking";
     public const string NavmeshMissing =
         "<color=red>NPC can't find Navmesh:</color> Please bake Navmesh for this scene or reposition NPC closer to navmesh.";
 
@@ -247,16 +251,16 @@ public partial class AI : Behaviour
         AnimationComponent ??= objectWithAnims.GameObject.GetComponentInChildren<ClipPlayer>();
         if (AnimationComponent is null) return;
         AnimationComponent.WrapMode = WrapMode.Loop;
-        var shoot = AnimationComponent["shoot"];
+        var shoot = AnimationComponent[ShootClip];
         if (shoot is not null)
         {
             shoot.WrapMode = WrapMode.Once;
             shoot.Speed = shootAnimSpeed;
         }
-        foreach (var name in new[] { "idle", "walk", "run" })
+        foreach (var name in new[] { IdleClip, WalkClip, RunClip })
             if (AnimationComponent[name] is { } state) state.Layer = -1;
-        if (AnimationComponent["walk"] is { } walk) walk.Speed = walkAnimSpeed;
-        if (AnimationComponent["run"] is { } run) run.Speed = runAnimSpeed;
+        if (AnimationComponent[WalkClip] is { } walk) walk.Speed = walkAnimSpeed;
+        if (AnimationComponent[RunClip] is { } run) run.Speed = runAnimSpeed;
         AnimationComponent.Stop();
     }
 
@@ -267,15 +271,15 @@ public partial class AI : Behaviour
             SetBools(idle: true, walk: false, run: false);
             return;
         }
-        AnimationComponent?.CrossFade("idle", 0.3f);
+        AnimationComponent?.CrossFade(IdleClip, 0.3f);
     }
 
     private void SetBools(bool idle, bool walk, bool run)
     {
         if (AnimatorComponent is null) return;
-        AnimatorComponent.SetBool("Idle", idle);
-        AnimatorComponent.SetBool("Walk", walk);
-        AnimatorComponent.SetBool("Run", run);
+        AnimatorComponent.SetBool(IdleBool, idle);
+        AnimatorComponent.SetBool(WalkBool, walk);
+        AnimatorComponent.SetBool(RunBool, run);
     }
 
     protected override void Start()

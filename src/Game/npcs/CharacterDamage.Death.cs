@@ -186,7 +186,7 @@ public partial class CharacterDamage
             else if (brain?.AnimationComponent is not null)
             {
                 brain.AnimationComponent.Enabled = true;
-                brain.AnimationComponent.Play("idle");
+                brain.AnimationComponent.Play(AI.IdleClip);
             }
             if (gunObj is not null) gunObj.GameObject.SetActive(true);
             if (gunInst is not null) Destroy(gunInst);

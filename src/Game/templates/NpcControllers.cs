@@ -11,7 +11,7 @@ namespace Game.Templates;
 /// </summary>
 public static class NpcControllers
 {
-    public const string Idle = "Idle", Walk = "Walk", Run = "Run", Attacking = "Attacking";
+    public const string Idle = AI.IdleBool, Walk = AI.WalkBool, Run = AI.RunBool, Attacking = AI.AttackingParameter;
 
     private static AnimatorController humanoid, hound, hurt;
 
