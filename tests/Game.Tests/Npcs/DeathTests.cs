@@ -128,6 +128,26 @@ public class DeathTests : NpcTest
     }
 
     [Fact]
+    public void AHoundBurstsIntoAPooledEffectTwoMetresUp()
+    {
+        AI hound = null;
+        LoadYard(() =>
+        {
+            NpcRemains.BurstPool();
+            hound = NpcTemplates.Hound(new Vector3(5f, 0f, 10f));
+        }, player: new Vector3(-40f, 0f, -40f));
+        RunSeconds(0.5f);
+        var at = hound.Transform.Position;
+        hound.CharacterDamageComponent.ApplyDamage(500f, Vector3.UnitZ, Vector3.Zero, null, false, false, null, 0f);
+        var burst = hound.CharacterDamageComponent.DeadBody;
+        Step();
+        Assert.False(hound.IsAlive());
+        Assert.True(burst.GameObject.ActiveSelf);
+        Assert.Equal(at + new Vector3(0f, 2f, 0f), burst.Position);
+        Assert.Single(ServiceLocator.particlePoolingManager.objectsInstantiated);
+    }
+
+    [Fact]
     public void ARebelFallsInPlaceHidesItsGunAndDropsItAhead()
     {
         AI npc = null;
