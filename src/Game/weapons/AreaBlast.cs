@@ -1,6 +1,7 @@
 using Engine;
 using Engine.Physics;
 using Game.Core;
+using Game.Npcs;
 
 namespace Game.Weapons;
 
@@ -71,8 +72,9 @@ public sealed class AreaBlast
         reached.Add(new Reached { receiver = receiver, collider = collider, layer = collider.GameObject.Layer, amount = amount });
     }
 
-    /// <summary>Who actually takes the damage of <paramref name="receiver"/>.</summary>
-    private static object ReceiverOwner(IDamageable receiver) => receiver;
+    /// <summary>Who actually takes the damage of <paramref name="receiver"/>: a body part's NPC, else the receiver itself.</summary>
+    private static object ReceiverOwner(IDamageable receiver) =>
+        receiver is LocationDamage { AIComponent: { } brain } ? (object)brain.CharacterDamageComponent ?? brain : receiver;
 
     private bool Shielded(Collider target, Transform self, Vector3 from, Vector3 centre, LayerMask obstructionMask)
     {

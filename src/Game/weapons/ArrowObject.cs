@@ -2,6 +2,7 @@ using Engine;
 using Engine.Physics;
 using Engine.Rendering;
 using Game.Core;
+using Game.Npcs;
 using Game.Player;
 using Game.World;
 
@@ -161,10 +162,10 @@ public class ArrowObject : Behaviour
         switch (target.Layer)
         {
             case GameLayers.NpcBody:
-                // One receiver: the body part when it has its own, else the character.
-                if (target.GetComponent<IDamageable>() is { } part)
+                // Once: through the body part when the object has one (it passes the damage on to its NPC), else the NPC itself.
+                if (NpcReceiver(target) is { } receiver)
                 {
-                    part.ApplyDamage(amount, Transform.Forward, Camera.Main?.Transform.Position ?? Transform.Position, Transform, true, false, null, 0f);
+                    receiver.ApplyDamage(amount, Transform.Forward, Camera.Main?.Transform.Position ?? Transform.Position, Transform, true, false, null, 0f);
                     FPSPlayerComponent?.UpdateHitTime();
                 }
                 RestNear(target.Transform.Position, point);
@@ -173,6 +174,14 @@ public class ArrowObject : Behaviour
                 target.GetComponent<ExplosiveObject>()?.ApplyDamage(amount);
                 break;
         }
+    }
+
+    /// <summary>The body part, or else the character, of an NPC whose brain is on; null when neither.</summary>
+    private static IDamageable NpcReceiver(GameObject target)
+    {
+        if (target.GetComponent<LocationDamage>() is { AIComponent: { Enabled: true } } part) return part;
+        if (target.GetComponent<CharacterDamage>() is { } character && target.GetComponent<AI>() is { Enabled: true }) return character;
+        return null;
     }
 
     private void RestNear(Vector3 pivot, Vector3 point)
