@@ -27,11 +27,16 @@ public class AmmoPickup : Behaviour
 
     protected override void Start()
     {
+        TakeInventory();
+        if (GetComponent<Collider>() is { } own && ServiceLocator.fpsRigidBodyWalker?.capsule is { } capsule) Physics.IgnoreCollision(own, capsule);
+    }
+
+    /// <summary>The weapon rig's inventory and the weapon fed; also on a use before the start (a pooled arrow switched on this frame).</summary>
+    private void TakeInventory()
+    {
         myTransform = Transform;
         weaponObj = ServiceLocator.cameraControl?.weaponObj;
-        PlayerWeaponsComponent = weaponObj.IsAlive() ? weaponObj.GetComponent<PlayerWeapons>() : ServiceLocator.playerWeapons;
-        PlayerWeaponsComponent ??= ServiceLocator.playerWeapons;
-        if (GetComponent<Collider>() is { } own && ServiceLocator.fpsRigidBodyWalker?.capsule is { } capsule) Physics.IgnoreCollision(own, capsule);
+        PlayerWeaponsComponent = (weaponObj.IsAlive() ? weaponObj.GetComponent<PlayerWeapons>() : null) ?? ServiceLocator.playerWeapons;
         FindWeapon();
     }
 
@@ -43,7 +48,7 @@ public class AmmoPickup : Behaviour
 
     public void PickUpItem()
     {
-        if (WeaponBehaviorComponent is null) FindWeapon();
+        if (WeaponBehaviorComponent is null) TakeInventory();
         var weapon = WeaponBehaviorComponent;
         if (weapon is null)
         {
