@@ -43,6 +43,7 @@ public class Missile : Behaviour, IMovable, ICollision
     public bool exploded;
 
     [Transient] private Rigidbody body;
+    [Transient] private readonly List<RaycastHit> ahead = new();
 
     protected override void Start() => SetUp();
 
@@ -153,11 +154,20 @@ public class Missile : Behaviour, IMovable, ICollision
         if (maxRange <= offset.LengthSquared()) Collided(null);
     }
 
-    /// <summary>The first obstacle ahead becomes the point to reach.</summary>
+    /// <summary>The first obstacle ahead becomes the point to reach; the missile's own hitbox (the ray starts inside it) is no obstacle.</summary>
     private void LookAhead()
     {
-        if (Physics.Raycast(Transform.Position, Transform.Forward, out minDistRay, minDistance, QueryTriggers.Ignore, minDistanceLayerMask))
-            target_point = minDistRay.Point;
+        ahead.Clear();
+        Physics.RaycastAll(Transform.Position, Transform.Forward, ahead, minDistance, QueryTriggers.Ignore, minDistanceLayerMask);
+        float nearest = float.MaxValue;
+        for (int i = 0; i < ahead.Count; i++)
+        {
+            var hit = ahead[i];
+            if (hit.Collider is null || hit.Collider.Transform == Transform || hit.Collider.Transform.IsChildOf(Transform) || hit.Distance >= nearest) continue;
+            nearest = hit.Distance;
+            minDistRay = hit;
+        }
+        if (nearest < float.MaxValue) target_point = minDistRay.Point;
     }
 
     public void Collided(Collision collision)
