@@ -62,7 +62,7 @@ public class Missile : Behaviour, IMovable, ICollision
         if (maxRange <= 0f) maxRange = 10000f;
         particleEmmisionRates.Clear();
         foreach (var system in particlesToStopUponCollision)
-            particleEmmisionRates.Add(system.IsAlive() ? system.RateOverTime : 0f);
+            particleEmmisionRates.Add(Liveness.IsAlive(system) ? system.RateOverTime : 0f);
     }
 
     public void InitializeMovement(Vector3 target, float speed)
@@ -192,7 +192,7 @@ public class Missile : Behaviour, IMovable, ICollision
         for (int i = 0; i < particlesToStopUponCollision.Length && i < particleEmmisionRates.Count; i++)
         {
             var system = particlesToStopUponCollision[i];
-            if (system.IsAlive()) system.RateOverTime = on ? particleEmmisionRates[i] : 0f;
+            if (Liveness.IsAlive(system)) system.RateOverTime = on ? particleEmmisionRates[i] : 0f;
         }
     }
 

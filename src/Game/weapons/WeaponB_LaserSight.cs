@@ -73,7 +73,7 @@ public class WeaponB_LaserSight : Behaviour
         if (hit)
         {
             lineRend.SetPosition(1, rayHit.Point);
-            if (pointParticles.IsAlive()) pointParticles.Transform.Position = rayHit.Point;
+            if (Liveness.IsAlive(pointParticles)) pointParticles.Transform.Position = rayHit.Point;
             SetPointOn(true);
             return;
         }
@@ -84,6 +84,6 @@ public class WeaponB_LaserSight : Behaviour
 
     private void SetPointOn(bool on)
     {
-        if (pointParticles.IsAlive() && pointParticles.GameObject.ActiveSelf != on) pointParticles.GameObject.SetActive(on);
+        if (Liveness.IsAlive(pointParticles) && pointParticles.GameObject.ActiveSelf != on) pointParticles.GameObject.SetActive(on);
     }
 }

@@ -40,6 +40,6 @@ public class WeaponB_VisualCustomization : Behaviour
         if (particleSystems is null || colourIndex < 0 || colourIndex >= particleColors.Count || particleColors[colourIndex] is not { } colour) return;
         var start = colour.Evaluate(0f);
         foreach (var system in particleSystems)
-            if (system.IsAlive()) system.StartColor = start;
+            if (Liveness.IsAlive(system)) system.StartColor = start;
     }
 }
