@@ -5,6 +5,12 @@ namespace Game.Weapons;
 /// <summary>One weapon's fire, reload, aim and melee cycle.</summary>
 public partial class WeaponBehavior : Behaviour
 {
+    /// <summary>The player owns this weapon.</summary>
+    public bool haveWeapon;
+
+    /// <summary>The weapon's icon on the radial weapon panel.</summary>
+    public Engine.Rendering.Sprite weaponIcon;
+
     public bool canZoom = true;
     public bool canJumpZoom;
 
