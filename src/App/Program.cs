@@ -20,12 +20,26 @@ public static class Program
             Console.Error.WriteLine("Unknown scene '" + options.Scene + "'.");
             return 2;
         }
+        if (options.Autoplay && !LevelRoutes.Has(options.Scene))
+        {
+            Console.Error.WriteLine("The scene '" + options.Scene + "' has no scripted route.");
+            return 2;
+        }
+        if (options.Headless && options.Autoplay)
+        {
+            Time.FixedFrameTime = Autoplay.FrameTime;
+            var played = Autoplay.Run(options.Scene);
+            Console.WriteLine(Autoplay.Describe(played));
+            bool finished = played is { Status: Game.Gameflow.RouteStatus.Finished };
+            Runtime.Quit();
+            return finished ? 0 : 1;
+        }
         if (options.Headless)
         {
             var report = HeadlessHost.Run(options.Scene, options.Seconds ?? 10f);
             Console.WriteLine(HeadlessHost.Describe(report));
             return report.Errors == 0 ? 0 : 1;
         }
-        return WindowMode.Run(options.Scene, options.Seconds, options.Screenshot);
+        return WindowMode.Run(options.Scene, options.Seconds, options.Screenshot, options.Autoplay);
     }
 }

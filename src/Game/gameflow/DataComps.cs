@@ -145,7 +145,10 @@ public partial class DataComps : Behaviour
         if (weaponSelect_ref.IsAlive() && behaviour is not null && behaviour.weaponIcon is not null)
             weaponSelect_ref.AddElementToRadial(index, behaviour.weaponIcon);
         if (nextSlotToEquip >= 0 && nextSlotToEquip < weaponImage.Length && weaponImage[nextSlotToEquip].IsAlive())
+        {
             weaponImage[nextSlotToEquip].Sprite = record.wepImage;
+            weaponImage[nextSlotToEquip].Enabled = record.wepImage is not null;
+        }
         if (GiveWeaponWhenPickUp && behaviour is not null) behaviour.haveWeapon = true;
         if (playerWeps_ref.IsAlive() && index != playerWeps_ref.currentWeapon) playerWeps_ref.EquipWeapon(index);
     }

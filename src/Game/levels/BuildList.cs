@@ -1,4 +1,5 @@
 using Engine;
+using Game.Core;
 using Game.Templates;
 
 namespace Game.Levels;
@@ -10,6 +11,8 @@ public static class BuildList
     {
         SceneManager.AddToBuild("gym", Gym.Build);
         SceneManager.AddToBuild("core", CoreDemo.Build);
+        SceneManager.AddToBuild(SceneNames.Level01, Level01.Build);
+        LevelRoutes.Register(SceneNames.Level01, Level01Route.Build);
         CoreTemplates.Register();
     }
 }

@@ -26,20 +26,9 @@ public static class GymPlayerBody
         if (player is not null)
         {
             PlayerHudTemplates.Dress(player);
-            Sounds(player);
+            PlayerSounds.Dress(player);
         }
         Hazard();
-    }
-
-    private static void Sounds(FPSPlayer player)
-    {
-        player.painLittle = PlayerSounds.Pain(0.18f, 520f);
-        player.painBig = PlayerSounds.Pain(0.32f, 380f);
-        player.painDrown = PlayerSounds.Pain(0.4f, 260f);
-        player.die = PlayerSounds.Death();
-        player.dieDrown = player.die;
-        player.enterBulletTimeFx = PlayerSounds.Sweep(900f, 180f);
-        player.exitBulletTimeFx = PlayerSounds.Sweep(180f, 900f);
     }
 
     private static void Hazard()

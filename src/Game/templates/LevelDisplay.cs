@@ -77,7 +77,7 @@ public static class LevelDisplay
     private static GameObject WeaponSlots(GameplayCanvas display, DataComps hub, Transform root)
     {
         float width = SlotPitch * SlotCount;
-        var panel = UiParts.Rect("Weapon Slots", root, new Vector2(0.5f, 0f), new Vector2(-width / 2f, 20f), new Vector2(width, SlotSize.Y));
+        var panel = UiParts.Rect("Weapon Slots", root, new Vector2(0.5f, 0f), new Vector2(0f, 20f), new Vector2(width, SlotSize.Y), new Vector2(0.5f, 0f));
         display.weaponSlots = panel.GameObject;
         display.weaponSlotButton = new Button[SlotButtonCount];
         display.weaponSlotImage = new Image[SlotCount];
@@ -90,6 +90,8 @@ public static class LevelDisplay
             var image = UiParts.Rect("Weapon Image", button.Transform, new Vector2(0.5f, 0.5f), new Vector2(0f, 8f), new Vector2(64f, 32f), new Vector2(0.5f, 0.5f)).GameObject.AddComponent<Image>();
             image.RaycastTarget = false;
             image.PreserveAspect = true;
+            // Nothing to show until a weapon fills the slot.
+            image.Enabled = false;
             display.weaponSlotImage[i] = image;
             display.weaponSlotAmmoText[i] = UiParts.Label(button.Transform, "Ammo", new Vector2(0f, 0f), new Vector2(4f, 2f), new Vector2(80f, 20f), "", 15, TextAnchor.MiddleRight);
             display.weaponSlotButton[i] = button;
