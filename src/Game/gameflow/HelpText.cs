@@ -24,7 +24,6 @@ public class HelpText : Behaviour
     protected override void Start()
     {
         if (helpText.IsAlive()) helpText.Value = Describe(Input.Bindings);
-        if (helpPanel.IsAlive()) helpPanel.SetActive(false);
     }
 
     public void ToggleHelp()

@@ -41,9 +41,9 @@ public static class UiParts
     }
 
     public static Text Label(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, string value, int fontSize,
-        TextAnchor alignment = TextAnchor.MiddleLeft, FontStyle style = FontStyle.Normal)
+        TextAnchor alignment = TextAnchor.MiddleLeft, FontStyle style = FontStyle.Normal, Vector2? pivot = null)
     {
-        var rt = Rect(name, parent, anchor, position, size, anchor == new Vector2(0.5f, 0.5f) ? new Vector2(0.5f, 0.5f) : null);
+        var rt = Rect(name, parent, anchor, position, size, pivot ?? (anchor == new Vector2(0.5f, 0.5f) ? new Vector2(0.5f, 0.5f) : null));
         var text = rt.GameObject.AddComponent<Text>();
         (text.Value, text.FontSize, text.Alignment, text.FontStyle, text.RaycastTarget) = (value, fontSize, alignment, style, false);
         text.Color = PlayerHudTemplates.Ink;
@@ -76,7 +76,7 @@ public static class UiParts
         mark.Color = new Color(0.4f, 0.85f, 0.45f);
         mark.RaycastTarget = false;
         toggle.Graphic = mark;
-        Label(rt.Transform, "Caption", new Vector2(1f, 0.5f), new Vector2(14f, 0f), new Vector2(200f, 36f), caption, 22);
+        Label(rt.Transform, "Caption", new Vector2(1f, 0.5f), new Vector2(14f, 0f), new Vector2(200f, 36f), caption, 22, pivot: new Vector2(0f, 0.5f));
         return toggle;
     }
 
