@@ -14,11 +14,15 @@ public static class Autoplay
     /// <summary>Frames allowed past the route's own time limit before the run is called stuck.</summary>
     private const float GraceSeconds = 5f;
 
-    /// <summary>Loads <paramref name="scene"/> with a fixed seed and starts its route; null when the scene has none.</summary>
+    /// <summary>
+    /// Loads <paramref name="scene"/> with a fixed seed and the connection answered online (a route plays the same
+    /// on any network) and starts its route; null when the scene has none.
+    /// </summary>
     public static ScriptedPlayer Start(string scene)
     {
         if (!LevelRoutes.Has(scene)) return null;
         Random.InitState(Seed);
+        Engine.Services.Platform.Connection = new Engine.Services.FixedConnectionTest(true);
         SceneManager.LoadNow(scene);
         var route = LevelRoutes.Build(scene);
         return route is null ? null : ScriptedPlayer.Play(route);
