@@ -62,8 +62,8 @@ public static class LevelsBenchmark
         int cap = Autoplay.MaxFrames(player, Autoplay.FrameTime);
         int warmUp = (int)(WarmUpSeconds / Autoplay.FrameTime), frame = 0;
         for (; frame < warmUp && player.Status == RouteStatus.Running; frame++) Runtime.Step(Autoplay.FrameTime);
-        long before = GC.GetAllocatedBytesForCurrentThread(), lastFrameStart = before;
         var clock = Stopwatch.StartNew();
+        long before = GC.GetAllocatedBytesForCurrentThread(), lastFrameStart = before;
         int measured = 0;
         for (; frame < cap && player.IsAlive() && player.Status == RouteStatus.Running; frame++, measured++)
         {

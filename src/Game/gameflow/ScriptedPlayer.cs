@@ -34,6 +34,8 @@ public sealed class ScriptedPlayer : Behaviour
     {
         var player = new GameObject("Scripted Player").AddComponent<ScriptedPlayer>();
         player.route = route;
+        // Every control it drives starts released (and known to the input, so the first press allocates nothing).
+        ReleaseControls();
         if (route.Steps.Count == 0) player.Status = RouteStatus.Finished;
         return player;
     }
