@@ -1,18 +1,15 @@
-namespace Game.Benchmarks;
+using Game.Benchmarks;
 
-/// <summary>Benchmark programs of the game, chosen by the first argument.</summary>
-public static class Program
+int exitCode = 0;
+var cases = new Dictionary<string, Action>(StringComparer.Ordinal)
 {
-    public static int Main(string[] args)
-    {
-        string which = args.Length > 0 ? args[0] : "levels";
-        switch (which)
-        {
-            case "levels":
-                return LevelsBenchmark.Run(args.Skip(1).ToArray());
-            default:
-                Console.Error.WriteLine("unknown benchmark '" + which + "'");
-                return 2;
-        }
-    }
+    ["weapons"] = WeaponsBenchmark.Run,
+    ["levels"] = () => exitCode = LevelsBenchmark.Run(args.Skip(1).ToArray()),
+};
+if (args.Length == 0 || !cases.TryGetValue(args[0], out var run))
+{
+    Console.Error.WriteLine("usage: Game.Benchmarks <case>   cases: " + string.Join(", ", cases.Keys));
+    return 2;
 }
+run();
+return exitCode;

@@ -11,6 +11,7 @@ public static class BuildList
     {
         SceneManager.AddToBuild("gym", Gym.Build);
         SceneManager.AddToBuild("core", CoreDemo.Build);
+        SceneManager.AddToBuild(SceneNames.Range, FiringRange.Build);
         SceneManager.AddToBuild(SceneNames.Level01, Level01.Build);
         LevelRoutes.Register(SceneNames.Level01, Level01Route.Build);
         CoreTemplates.Register();

@@ -45,7 +45,8 @@ public static class Level01
     public static void Build()
     {
         Materials();
-        LevelKit.Build(new LevelPlan(LevelNumber, SceneNames.Level02, ThreeStarSeconds, TwoStarSeconds, PlayerStart, 0f));
+        var kit = LevelKit.Build(new LevelPlan(LevelNumber, SceneNames.Level02, ThreeStarSeconds, TwoStarSeconds, PlayerStart, 0f));
+        LevelKit.Arm(kit, ArsenalTemplates.Rifle, ArsenalTemplates.Rifle, ArsenalTemplates.Pistol);
         Ground();
         Walls();
         Gatehouse();

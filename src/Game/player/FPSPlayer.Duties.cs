@@ -298,7 +298,7 @@ public partial class FPSPlayer
         var weapon = WeaponBehaviorComponent;
         if (Time.TimeSinceStart - hitTime < HitMarkerTime)
         {
-            bool melee = weapon.IsAlive() && (weapon.meleeSwingDelay != 0f || weapon.swinging);
+            bool melee = weapon.IsAlive() && (weapon.meleeSwingDelay != 0f || weapon.meleeActive);
             if (hitMarkerState || melee) return;
             if (hitmarkerGuiObjInstance.IsAlive()) hitmarkerGuiObjInstance.SetActive(true);
             Play(hitmarkfx, hitMarker);

@@ -25,7 +25,7 @@ public partial class FPSPlayer
     {
         var weapon = WeaponBehaviorComponent;
         float now = Time.TimeSinceStart;
-        bool busy = (IronsightsComponent.IsAlive() && IronsightsComponent.reloading) || weapon.reloading
+        bool busy = (IronsightsComponent.IsAlive() && IronsightsComponent.reloading) || weapon.reloadState
             || (PlayerWeaponsComponent.IsAlive() && PlayerWeaponsComponent.switching)
             || (walker is not null && (walker.holdingObject || (walker.canRun && walker.inputY != 0f) || now - walker.sprintStopTime < UseTapTime));
         if (busy || !mainCamTransform.IsAlive())

@@ -4,17 +4,18 @@ using Game.Core;
 using Game.Gameflow;
 using Game.Npcs;
 using Game.Player;
+using Game.Weapons;
 
 namespace Game.Templates;
 
 /// <summary>
 /// What every level starts from: sun and sky, the audio service, the object pool, the "NPC Manager" with the NPC
 /// registry, the scene hub with its display and screens, the touch controls, and the player at the level's start.
+/// The level gives the player its weapons (<see cref="Arm"/>).
 /// </summary>
 public static class LevelKit
 {
     public const string NpcManagerName = "NPC Manager";
-    public const int TempAudioPoolSize = 8;
 
     public static LevelKitParts Build(LevelPlan plan)
     {
@@ -22,7 +23,7 @@ public static class LevelKit
         EngineObject.Instantiate(CoreTemplates.AudioManager()).Name = "AudioManager";
         var pool = new GameObject("QuibObjectPool").AddComponent<QuibObjectPool>();
         pool.Transform.Position = new Vector3(0f, -50f, 0f);
-        pool.objRegistry.Add(new MultiDimensionalPool { prefab = CoreTemplates.TempAudio(), poolSize = TempAudioPoolSize });
+        WeaponPools.Fill(pool);
         new GameObject(NpcManagerName).AddComponent<NPCRegistry>();
 
         var hub = LevelHub.Build();
@@ -37,11 +38,41 @@ public static class LevelKit
         var display = GameObject.FindFirst<GameplayCanvas>(true);
         hub.uiImages.Add(TouchControls.Build(display.Transform).GameObject);
 
-        var player = PlayerSetup.Spawn(plan.PlayerStart, plan.PlayerYaw).GetComponentInChildren<FPSPlayer>();
+        var setUp = PlayerSetup.Spawn(plan.PlayerStart, plan.PlayerYaw);
+        var player = setUp.GetComponentInChildren<FPSPlayer>();
         PlayerHudTemplates.Dress(player);
         PlayerSounds.Dress(player);
         new GameObject("Cursor").AddComponent<MouseHider>();
-        return new LevelKitParts(hub, screens, objective, display, player);
+        return new LevelKitParts(hub, screens, objective, display, setUp, player);
+    }
+
+    /// <summary>
+    /// Builds the arsenal into the player's rig with <paramref name="owned"/> owned and <paramref name="first"/> in
+    /// hand, and puts the owned weapons into the heads-up slots in that order, each with its icon.
+    /// </summary>
+    public static PlayerWeapons Arm(LevelKitParts kit, int first, params int[] owned)
+    {
+        var inventory = ArsenalTemplates.Equip(kit.SetUp, first, owned);
+        EffectTemplates.Dress(inventory.GetComponent<WeaponEffects>());
+        var hub = kit.Hub;
+        hub.weaponSlot = new DataComps.WeaponSlot[ArsenalTemplates.Count - 1];
+        for (int i = 1; i < ArsenalTemplates.Count; i++)
+            hub.weaponSlot[i - 1] = new DataComps.WeaponSlot
+            {
+                weaponName = inventory.weaponOrder[i].Name,
+                wepNumber = i,
+                hasGun = Array.IndexOf(owned, i) >= 0,
+                wepImage = WeaponIcons.For(i),
+            };
+        for (int slot = 0; slot < owned.Length && slot < hub.weaponSlotEquippedGun.Length; slot++)
+        {
+            hub.weaponSlotEquippedGun[slot] = owned[slot];
+            hub.weaponSlotStatus[slot] = true;
+            var image = kit.Display.weaponSlotImage[slot];
+            image.Sprite = WeaponIcons.For(owned[slot]);
+            image.Enabled = image.Sprite is not null;
+        }
+        return inventory;
     }
 
     /// <summary>A clear afternoon: one sun with shadows, sky-coloured ambient light and fog that meets the horizon.</summary>

@@ -4,6 +4,7 @@ using Engine.Audio;
 using Engine.Physics;
 using Engine.Rendering;
 using Game.Player;
+using Game.Weapons;
 
 namespace Game.Templates;
 
@@ -112,6 +113,8 @@ public static class PlayerSetup
 
         var weapons = new GameObject("Weapon Root", camera.Transform);
         var sights = weapons.AddComponent<Ironsights>();
+        WeaponRig(weapons, body, camera);
+        WeaponClips.AddCameraClips(clips);
         sights.FPSWalker = walker;
         sights.VerticalBob = verticalBob;
         sights.HorizontalBob = horizontalBob;
@@ -151,6 +154,24 @@ public static class PlayerSetup
         body.AddComponent<DragRigidbody>();
         body.AddComponent<WorldRecenter>();
         return root;
+    }
+
+    /// <summary>The inventory and hit effects where others look for them, with the fire, other and second automatic voices; the weapons go under the sway.</summary>
+    private static void WeaponRig(GameObject weapons, GameObject body, GameObject camera)
+    {
+        var inventory = weapons.AddComponent<PlayerWeapons>();
+        weapons.AddComponent<WeaponEffects>();
+        for (int i = 0; i < 3; i++)
+        {
+            var source = weapons.AddComponent<AudioSource>();
+            source.PlayOnAwake = false;
+            source.SpatialBlend = 0f;
+        }
+        var pivot = new GameObject("Weapon Pivot", weapons.Transform);
+        new GameObject("Gun Sway", pivot.Transform);
+        inventory.playerObj = body;
+        inventory.cameraObj = camera;
+        inventory.weaponPivot = pivot.Transform;
     }
 
     private static GameObject FadeTemplate<T>(string name) where T : Component, new()

@@ -103,7 +103,7 @@ public class UseRayTests : PlayerBodyTest
     public void UseIsIgnoredWhileTheWeaponReloads()
     {
         var (level, crate) = UseScene(1.5f);
-        level.Weapon.reloading = true;
+        level.Weapon.reloadState = true;
         Tap("Use");
         Step(3);
         Assert.Empty(crate.heard);
