@@ -28,18 +28,19 @@ public sealed class DisplayTests : GameflowTest
     }
 
     [Theory]
+    [InlineData(null, false)]
     [InlineData(0, false)]
     [InlineData(1, true)]
-    public void The_vibration_switch_starts_from_the_saved_value_and_saves_each_change(int saved, bool startsOn)
+    public void The_vibration_switch_starts_from_the_saved_value_writes_nothing_at_start_and_saves_each_change(int? saved, bool startsOn)
     {
         SaveSystem.SetFirstTime(0);
-        SaveSystem.SetVibration(saved);
+        if (saved is { } value) SaveSystem.SetVibration(value);
         var level = LoadLevel();
         var toggle = level.Canvas.toggleVibrations;
         Assert.Equal(startsOn, toggle.IsOn);
-        Assert.Equal(saved, Prefs.GetInt("CanVibrate"));
+        Assert.Equal(saved.HasValue, Prefs.HasKey("CanVibrate"));
         toggle.IsOn = !startsOn;
-        Assert.Equal(1 - saved, Prefs.GetInt("CanVibrate"));
+        Assert.Equal(startsOn ? 0 : 1, Prefs.GetInt("CanVibrate"));
     }
 
     [Fact]
