@@ -21,6 +21,7 @@ public static class LevelsBenchmark
     public static int Run(string[] only)
     {
         Log.EchoToConsole = false;
+        GameConfiguration.Apply();
         // Saves and events of the benchmark's plays stay out of the player's data folder.
         string scratch = Path.Combine(Path.GetTempPath(), "levels-benchmark-" + Environment.ProcessId.ToString(CultureInfo.InvariantCulture));
         Prefs.UseFolder(scratch);

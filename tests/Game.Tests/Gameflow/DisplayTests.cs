@@ -82,7 +82,7 @@ public sealed class DisplayTests : GameflowTest
     [Fact]
     public void The_controls_list_names_the_keys_and_pad_buttons_of_each_action()
     {
-        string text = Game.Gameflow.HelpText.Describe(InputBindings.CreateDefault());
+        string text = Game.Gameflow.HelpText.Describe(GameBindings.CreateDefault());
         Assert.Contains("Jump: Space, Pad South", text);
         Assert.Contains("Fire: Mouse Left", text);
         Assert.Contains("Pause: Escape, P, Pad Start", text);
