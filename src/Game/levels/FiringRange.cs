@@ -217,9 +217,7 @@ public static class FiringRange
     private static void SlotDisplay(Gameflow.DataComps hub)
     {
         // The range shows seven slots of its own; the kit's five-slot bar would lie under them.
-        var kitSlots = GameObject.FindFirst<Gameflow.GameplayCanvas>(true).weaponSlots;
-        hub.uiImages.Remove(kitSlots);
-        kitSlots.SetActive(false);
+        LevelHub.HidePanel(hub, GameObject.FindFirst<Gameflow.GameplayCanvas>(true).weaponSlots);
         var root = new GameObject("Weapon Slots");
         PlayerHudTemplates.ScreenCanvas(root, 3);
         int[] slots = { ArsenalTemplates.Pistol, ArsenalTemplates.Shotgun, ArsenalTemplates.Smg, ArsenalTemplates.Rifle, ArsenalTemplates.Sniper, ArsenalTemplates.Beam, ArsenalTemplates.Grenade };

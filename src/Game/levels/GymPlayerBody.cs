@@ -21,7 +21,11 @@ public static class GymPlayerBody
     {
         if (!enteredThisRun) Prefs.SetInt(FPSPlayer.LastLoadedSceneKey, -1);
         enteredThisRun = true;
-        LevelHub.Build();
+        var hub = LevelHub.Build();
+        // The gym has no objective and no weapons, and its own panels take those corners.
+        var display = GameObject.FindFirst<Gameflow.GameplayCanvas>(true);
+        LevelHub.HidePanel(hub, display.enemiesLeftNumbers.Transform.Parent.GameObject);
+        LevelHub.HidePanel(hub, display.weaponSlots);
         var player = GameObject.FindFirst<FPSPlayer>(true);
         if (player is not null)
         {

@@ -15,8 +15,10 @@ public static class LevelDisplay
     public const int SlotCount = 5;
     /// <summary>Slot buttons 0-4, then the buttons that unlock slots 4 and 5.</summary>
     public const int SlotButtonCount = 7;
-    private static readonly Vector2 SlotSize = new(88f, 64f);
-    private const float SlotPitch = 96f;
+    private static readonly Vector2 SlotSize = new(96f, 72f);
+    private const float SlotPitch = 104f;
+    /// <summary>The smallest text: 20 units is 10 pixels in a 640 x 360 window.</summary>
+    public const int SmallText = 20;
 
     public static GameplayCanvas Build(DataComps hub)
     {
@@ -63,9 +65,9 @@ public static class LevelDisplay
 
     private static GameObject EnemiesLeft(GameplayCanvas display, Transform root)
     {
-        var panel = UiParts.Panel("Enemies Left", root, new Vector2(1f, 1f), new Vector2(-20f, -20f), new Vector2(220f, 48f), UiParts.Plate);
-        display.enemiesLeftString = UiParts.Label(panel.Transform, "Label", new Vector2(0f, 1f), new Vector2(14f, -6f), new Vector2(150f, 36f), "ENEMIES LEFT", 18, style: FontStyle.Bold);
-        display.enemiesLeftNumbers = UiParts.Label(panel.Transform, "Number", new Vector2(0f, 1f), new Vector2(160f, -6f), new Vector2(50f, 36f), "0", 26, TextAnchor.MiddleRight, FontStyle.Bold);
+        var panel = UiParts.Panel("Enemies Left", root, new Vector2(1f, 1f), new Vector2(-20f, -20f), new Vector2(240f, 52f), UiParts.Plate);
+        display.enemiesLeftString = UiParts.Label(panel.Transform, "Label", new Vector2(0f, 1f), new Vector2(14f, -6f), new Vector2(170f, 40f), "ENEMIES LEFT", SmallText, style: FontStyle.Bold);
+        display.enemiesLeftNumbers = UiParts.Label(panel.Transform, "Number", new Vector2(0f, 1f), new Vector2(170f, -6f), new Vector2(56f, 40f), "0", 28, TextAnchor.MiddleRight, FontStyle.Bold);
         display.enemiesLeftNumbers.Color = UiParts.Gold;
         return panel.GameObject;
     }
@@ -86,14 +88,14 @@ public static class LevelDisplay
         {
             var at = new Vector2(SlotPitch * (i + 0.5f), SlotSize.Y / 2f);
             var button = UiParts.Button(panel.Transform, "Slot " + (i + 1), "", Vector2.Zero, at, SlotSize, UiParts.Plate);
-            UiParts.Label(button.Transform, "Number", new Vector2(0f, 1f), new Vector2(4f, -2f), new Vector2(20f, 18f), (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), 14);
-            var image = UiParts.Rect("Weapon Image", button.Transform, new Vector2(0.5f, 0.5f), new Vector2(0f, 8f), new Vector2(64f, 32f), new Vector2(0.5f, 0.5f)).GameObject.AddComponent<Image>();
+            UiParts.Label(button.Transform, "Number", new Vector2(0f, 1f), new Vector2(4f, -1f), new Vector2(20f, 22f), (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), SmallText);
+            var image = UiParts.Rect("Weapon Image", button.Transform, new Vector2(0.5f, 0.5f), new Vector2(6f, 10f), new Vector2(64f, 32f), new Vector2(0.5f, 0.5f)).GameObject.AddComponent<Image>();
             image.RaycastTarget = false;
             image.PreserveAspect = true;
             // Nothing to show until a weapon fills the slot.
             image.Enabled = false;
             display.weaponSlotImage[i] = image;
-            display.weaponSlotAmmoText[i] = UiParts.Label(button.Transform, "Ammo", new Vector2(0f, 0f), new Vector2(4f, 2f), new Vector2(80f, 20f), "", 15, TextAnchor.MiddleRight);
+            display.weaponSlotAmmoText[i] = UiParts.Label(button.Transform, "Ammo", new Vector2(0f, 0f), new Vector2(4f, 1f), new Vector2(88f, 24f), "", SmallText, TextAnchor.MiddleRight, pivot: Vector2.Zero);
             display.weaponSlotButton[i] = button;
             if (i >= 3) button.GameObject.SetActive(false);
         }

@@ -37,6 +37,14 @@ public static class LevelHub
         return hub;
     }
 
+    /// <summary>Takes a heads-up panel out of a level that has no use for it (the screens no longer show it again).</summary>
+    public static void HidePanel(DataComps hub, GameObject panel)
+    {
+        if (!panel.IsAlive()) return;
+        hub.uiImages.Remove(panel);
+        panel.SetActive(false);
+    }
+
     /// <summary>A short interface blip sliding from one pitch to another.</summary>
     private static AudioClip Click(string name, float fromHz, float toHz) =>
         Synth.ToClip(name, Synth.Envelope(Synth.Tone(fromHz, 0.09f, Waveform.Triangle, toHz), 0.005f, 0.03f, 0.5f, 0.04f));

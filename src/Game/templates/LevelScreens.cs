@@ -41,8 +41,8 @@ public static class LevelScreens
         var controls = UiParts.Button(pause.Transform, "Controls", "Controls", Centre, new Vector2(0f, -136f), ButtonSize, new Color(0.3f, 0.33f, 0.4f));
         display.toggleVibrations = UiParts.Switch(pause.Transform, "Vibration", "Vibration", new Vector2(-60f, -200f));
 
-        var panel = UiParts.Panel("Controls List", pause.Transform, new Vector2(1f, 0.5f), new Vector2(-30f, 0f), new Vector2(360f, 430f), new Color(0f, 0f, 0f, 0.6f));
-        var text = UiParts.Label(panel.Transform, "Keys", new Vector2(0f, 1f), new Vector2(14f, -10f), new Vector2(332f, 580f), "", 15, TextAnchor.UpperLeft);
+        var panel = UiParts.Panel("Controls List", pause.Transform, new Vector2(1f, 0.5f), new Vector2(-20f, 0f), new Vector2(420f, 660f), new Color(0f, 0f, 0f, 0.6f));
+        var text = UiParts.Label(panel.Transform, "Keys", new Vector2(0f, 1f), new Vector2(14f, -10f), new Vector2(400f, 640f), "", LevelDisplay.SmallText, TextAnchor.UpperLeft);
         var help = pause.GameObject.AddComponent<HelpText>();
         help.helpPanel = panel.GameObject;
         help.helpText = text;
