@@ -8,6 +8,14 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        QuitSignals.Listen();
+        int code = Run(args);
+        // Ended by the system: the game quit and saved, and the exit code says which signal ended it.
+        return QuitSignals.Requested ? QuitSignals.ExitCode : code;
+    }
+
+    private static int Run(string[] args)
+    {
         var options = CommandLine.Parse(args);
         if (options.Error is not null)
         {

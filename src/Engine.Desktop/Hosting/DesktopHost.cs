@@ -11,7 +11,7 @@ namespace Engine.Desktop.Hosting;
 /// <summary>
 /// The window and the frame loop: devices, then the engine's update (components, physics, after-frame),
 /// then drawing (scene, then overlays such as the interface), screenshots, and the engine's end of frame.
-/// Escape does not close the window; the window's close button and <see cref="RequestClose"/> do.
+/// Escape does not close the window; the window's close button, <see cref="RequestClose"/> and an ending signal do.
 /// </summary>
 public sealed class DesktopHost : IDisposable
 {
@@ -76,7 +76,7 @@ public sealed class DesktopHost : IDisposable
     public void Run(Func<bool> keepRunning = null)
     {
         if (!open && !Open()) return;
-        while (!closeRequested && !Raylib.WindowShouldClose())
+        while (!closeRequested && !QuitSignals.Requested && !Raylib.WindowShouldClose())
         {
             Frame();
             if (keepRunning is not null && !keepRunning()) break;
