@@ -25,14 +25,19 @@ public static class Program
         }
         GameConfiguration.Apply();
         BuildList.Register();
+        if (options.Help)
+        {
+            Console.WriteLine(CommandLine.Describe(SceneNamesInBuild()));
+            return 0;
+        }
         if (!SceneManager.Exists(options.Scene))
         {
-            Console.Error.WriteLine("Unknown scene '" + options.Scene + "'.");
+            Console.Error.WriteLine("Unknown scene '" + PrintableText.Of(options.Scene) + "'. Scenes: " + string.Join(", ", SceneNamesInBuild()) + ".");
             return 2;
         }
         if (options.Autoplay && !LevelRoutes.Has(options.Scene))
         {
-            Console.Error.WriteLine("The scene '" + options.Scene + "' has no scripted route.");
+            Console.Error.WriteLine("The scene '" + PrintableText.Of(options.Scene) + "' has no scripted route.");
             return 2;
         }
         if (options.Headless && options.Autoplay)
@@ -40,9 +45,8 @@ public static class Program
             Time.FixedFrameTime = Autoplay.FrameTime;
             var played = Autoplay.Run(options.Scene);
             Console.WriteLine(Autoplay.Describe(played));
-            bool finished = played is { Status: Game.Gameflow.RouteStatus.Finished };
             Runtime.Quit();
-            return finished ? 0 : 1;
+            return played is { Status: Game.Gameflow.RouteStatus.Finished } ? 0 : 1;
         }
         if (options.Headless)
         {
@@ -50,6 +54,16 @@ public static class Program
             Console.WriteLine(HeadlessHost.Describe(report));
             return report.Errors == 0 ? 0 : 1;
         }
-        return WindowMode.Run(options.Scene, options.Seconds, options.Screenshot, options.Autoplay);
+        if (options.Screenshot is not null && ScreenshotPath.Check(options.Screenshot) is { } unwritable)
+        {
+            Console.Error.WriteLine(unwritable);
+            return 2;
+        }
+        return WindowMode.Run(options.Scene, options.Seconds, options.Screenshot, options.WindowSize, options.TouchControls, options.Autoplay);
+    }
+
+    private static IEnumerable<string> SceneNamesInBuild()
+    {
+        for (int i = 0; i < SceneManager.SceneCountInBuild; i++) yield return PrintableText.Of(SceneManager.NameOf(i));
     }
 }

@@ -7,23 +7,30 @@ using Game.Levels;
 
 namespace App;
 
-/// <summary>Runs a scene in a window; with a screenshot path, takes one after the given game time and exits.</summary>
+/// <summary>
+/// Runs a scene in a window; with a screenshot path, takes one after the given game time and exits. However the
+/// run ends (its seconds are up or the window is closed), it prints its frame figures.
+/// </summary>
 public static class WindowMode
 {
     public const float ScreenshotFrameTime = 1f / 60f;
+    /// <summary>Seconds a played route's end stays on screen before the window closes.</summary>
     public const float RouteEndSeconds = 3f;
 
-    public static int Run(string scene, float? seconds, string screenshot, bool autoplay = false)
+    public static int Run(string scene, float? seconds, string screenshot, (int Width, int Height)? size = null, bool touchControls = false,
+        bool autoplay = false)
     {
-        if (!Display.IsAvailable)
+        if (Display.Problem is { } problem)
         {
-            Console.Error.WriteLine(Display.MissingMessage);
+            Console.Error.WriteLine(problem);
             return 3;
         }
         bool capturing = screenshot is not null;
         var options = capturing
             ? new DesktopOptions { Title = GameConfiguration.Title, FixedFrameTime = ScreenshotFrameTime, TargetFrameRate = 0 }
             : new DesktopOptions { Title = GameConfiguration.Title };
+        if (size is { } s) options = options with { Width = s.Width, Height = s.Height };
+        options = options with { TouchControls = touchControls };
         using var host = new DesktopHost(options);
         if (!host.Open()) return 3;
 
@@ -31,7 +38,7 @@ public static class WindowMode
         host.ScreenshotWritten += path =>
         {
             written = true;
-            Console.WriteLine("Screenshot written to " + path);
+            Console.WriteLine("Screenshot written to " + PrintableText.Of(path));
         };
         var route = autoplay ? Autoplay.Start(scene) : null;
         if (!autoplay) SceneManager.LoadNow(scene);
@@ -42,7 +49,6 @@ public static class WindowMode
         host.Run(() =>
         {
             if (written) return false;
-            // A played route ends the run a few seconds after its last step, so its end stays on screen.
             if (route is not null && route.Status != RouteStatus.Running)
             {
                 if (float.IsNaN(routeEnded)) routeEnded = Time.UnscaledTime;
@@ -58,6 +64,7 @@ public static class WindowMode
             }
             return false;
         });
+        Console.WriteLine(host.FrameTimes.Describe());
         if (route is not null) Console.WriteLine(Autoplay.Describe(route));
         Runtime.Quit();
         if (route is not null && route.Status != RouteStatus.Finished) return 1;
