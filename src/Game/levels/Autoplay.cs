@@ -61,7 +61,7 @@ public static class Autoplay
         var player = Start(scene);
         if (player is null) return null;
         int cap = MaxFrames(player, frameTime);
-        for (int frame = 0; frame < cap && player.IsAlive() && player.Status == RouteStatus.Running; frame++) Runtime.Step(frameTime);
+        for (int frame = 0; frame < cap && !QuitSignals.Requested && player.IsAlive() && player.Status == RouteStatus.Running; frame++) Runtime.Step(frameTime);
         return player;
     }
 
