@@ -74,6 +74,8 @@ public class PickupTests : WeaponsTest
             (sniper = Pickup<GunPickup>(ahead: 9f, name: "Sniper")).weaponIndex = ArsenalTemplates.Sniper;
         });
         armed.Hub.GiveWeaponWhenPickUp = true;
+        armed.Hub.weaponSlot = Enumerable.Range(1, ArsenalTemplates.Count - 1)
+            .Select(n => new Game.Gameflow.DataComps.WeaponSlot { wepNumber = n, wepBehaviour_ref = armed[n] }).ToArray();
         armed.Hub.weaponSlotStatus = new[] { true, false, false };
         armed.Hub.weaponSlotEquippedGun = new[] { ArsenalTemplates.Rifle, 0, 0 };
         int grenadesBefore = armed[ArsenalTemplates.Grenade].ammo;
