@@ -161,8 +161,9 @@ public static partial class FiringRange
         Sign(c + new Vector3(0f, 3f, -8f), "blast yard: rockets and launcher", 3.4f);
         for (int row = 0; row < 2; row++)
             for (int i = 0; i < 5; i++)
-                Crate("Yard Crate " + row + "." + i, c + new Vector3(-4f + 2f * i, 0.5f, -2f + 3f * row));
-        for (int i = 0; i < 4; i++) ProjectileTemplates.Barrel("Yard Barrel " + i, c + new Vector3(-3f + 2f * i, 0f, 2.5f));
+                Crate("Yard Crate " + row + "." + i, c + new Vector3(-4f + 2f * i, 0.5f, -2f + 4f * row));
+        // Between the rows, so a rocket into the first row sets them off and each sets off the next.
+        for (int i = 0; i < 4; i++) ProjectileTemplates.Barrel("Yard Barrel " + i, c + new Vector3(-3f + 2f * i, 0f, 0f));
         Blocks.Box("Blast Wall", c + new Vector3(5.5f, 1.25f, 0f), new Vector3(0.4f, 2.5f, 4f), tag: GameTags.Stone, material: stone).Layer = GameLayers.Ground;
         Crate("Sheltered Crate", c + new Vector3(6.5f, 0.5f, 0f));
     }
