@@ -233,4 +233,27 @@ public class PickupTests : WeaponsTest
         Assert.True(SaveSystem.IsWeaponcustomizationUnlocked("Rifle", 2));
         Assert.True(SaveSystem.HasWeaponAcquired("Rifle"));
     }
+
+    [Theory]
+    [InlineData(true, true, "swap")]
+    [InlineData(false, true, "pickup")]
+    [InlineData(false, false, "none")]
+    public void TheUseRayShowsTheSwapReticleWhenAGunWouldReplaceAWeapon(bool full, bool removeOnUse, string expected)
+    {
+        WeaponPickup pickup = null;
+        var armed = LoadArmed(build: () =>
+        {
+            pickup = PickupModels.Place("Gun", new Vector3(0f, 1.6f, 1.2f), PickupModels.Gun, (WeaponPickup w) => w.weaponNumber = ArsenalTemplates.Sniper, usable: true);
+            pickup.removeOnUse = removeOnUse;
+        });
+        pickup.Transform.Position = armed.Eyes + new Vector3(0f, 0f, 1.2f);
+        armed[ArsenalTemplates.Sniper].haveWeapon = expected == "none";
+        armed.Inventory.UpdateTotalWeapons();
+        armed.Inventory.maxWeapons = full ? armed.Inventory.totalWeapons : 20;
+        RunSeconds(0.5f);
+        var player = armed.Player;
+        Assert.True(player.crosshairTextureState);
+        var shown = expected switch { "swap" => player.swapReticle, "none" => player.noPickupReticle, _ => player.pickupReticle };
+        Assert.Same(shown, player.pickupTex);
+    }
 }
