@@ -17,7 +17,12 @@ public class CharAnimator3D : Behaviour
     public bool facingDirection;
     public Vector3 rotationEulerCache;
 
-    protected override void Start()
+    // Also on creation: a brain entering its first state may set parameters before this component has started.
+    protected override void Awake() => FindAnimator();
+
+    protected override void Start() => FindAnimator();
+
+    private void FindAnimator()
     {
         if (!anim.IsAlive()) anim = GetComponent<Animator>();
         hasAnim = anim.IsAlive();
