@@ -1,4 +1,5 @@
 using Engine;
+using Game.Core;
 using Game.Templates;
 
 namespace Game.Levels;
@@ -10,6 +11,7 @@ public static class BuildList
     {
         SceneManager.AddToBuild("gym", Gym.Build);
         SceneManager.AddToBuild("core", CoreDemo.Build);
+        SceneManager.AddToBuild(SceneNames.Creatures, Creatures.Build);
         CoreTemplates.Register();
     }
 }

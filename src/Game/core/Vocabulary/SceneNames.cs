@@ -8,4 +8,5 @@ public static class SceneNames
     public const string Tests = "tests";
     public const string Gym = "gym";
     public const string Core = "core";
+    public const string Creatures = "creatures";
 }

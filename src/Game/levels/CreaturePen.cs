@@ -1,0 +1,101 @@
+using Engine;
+using Engine.Rendering;
+using Game.Core;
+using Game.Npcs.Brains;
+using Game.Templates;
+
+namespace Game.Levels;
+
+/// <summary>
+/// The creature pen, a section a level places with one call: a 30 x 30 m walled yard with four pillars and a gate
+/// in its south wall, a damage plate inside the gate, and its creatures (two crawlers, a spitter, a drone and a
+/// hive pod) each with a state label. The level around it brings the ground, the navigation surface and the player.
+/// </summary>
+public static class CreaturePen
+{
+    public const float Size = 30f;
+    public const float WallHeight = 3f;
+    public const float GateWidth = 4f;
+
+    /// <summary>Where the plate lies, from the pen's centre: just inside the gate.</summary>
+    public static readonly Vector3 PadOffset = new(0f, 0f, -10f);
+
+    public static GameObject Build(Vector3 centre)
+    {
+        var pen = new GameObject("Creature pen");
+        pen.Transform.Position = centre;
+        var stone = Stone();
+        Walls(pen.Transform, stone);
+        Pillars(pen.Transform, stone);
+        Pad(pen.Transform);
+        Creatures(pen.Transform);
+        return pen;
+    }
+
+    private static Material Stone()
+    {
+        var stone = new Material(MaterialShader.Lit, "Pen stone") { Color = Color.White };
+        stone.MainTexture = ProceduralTextures.Speckle(64, new Color(0.5f, 0.52f, 0.48f), 0.2f, 31);
+        stone.MainTextureScale = new Vector2(6f, 1f);
+        stone.SetFloat("_Glossiness", 0.05f);
+        return stone;
+    }
+
+    private static void Walls(Transform pen, Material stone)
+    {
+        const float half = Size / 2f, thick = 0.5f, y = WallHeight / 2f;
+        Wall(pen, "Pen wall north", new Vector3(0f, y, half), new Vector3(Size + thick, WallHeight, thick), stone);
+        Wall(pen, "Pen wall east", new Vector3(half, y, 0f), new Vector3(thick, WallHeight, Size), stone);
+        Wall(pen, "Pen wall west", new Vector3(-half, y, 0f), new Vector3(thick, WallHeight, Size), stone);
+        float side = (Size - GateWidth) / 2f;
+        float sideCentre = GateWidth / 2f + side / 2f;
+        Wall(pen, "Pen wall south east", new Vector3(sideCentre, y, -half), new Vector3(side + thick, WallHeight, thick), stone);
+        Wall(pen, "Pen wall south west", new Vector3(-sideCentre, y, -half), new Vector3(side + thick, WallHeight, thick), stone);
+        Wall(pen, "Pen gate lintel", new Vector3(0f, WallHeight + 0.3f, -half), new Vector3(GateWidth + 1.2f, 0.6f, 0.8f), stone);
+        Wall(pen, "Pen gate post east", new Vector3(GateWidth / 2f + 0.3f, (WallHeight + 0.6f) / 2f, -half), new Vector3(0.6f, WallHeight + 0.6f, 0.8f), stone);
+        Wall(pen, "Pen gate post west", new Vector3(-GateWidth / 2f - 0.3f, (WallHeight + 0.6f) / 2f, -half), new Vector3(0.6f, WallHeight + 0.6f, 0.8f), stone);
+    }
+
+    private static void Pillars(Transform pen, Material stone)
+    {
+        foreach (var (x, z) in new[] { (-6f, 5f), (6f, 5f), (-6f, -4f), (6f, -4f) })
+            Wall(pen, "Pen pillar", new Vector3(x, WallHeight / 2f, z), new Vector3(1.2f, WallHeight, 1.2f), stone);
+    }
+
+    private static void Wall(Transform pen, string name, Vector3 at, Vector3 size, Material stone)
+    {
+        var wall = Blocks.Box(name, pen.TransformPoint(at), size, pen.EulerAngles, GameTags.Stone, stone);
+        wall.Layer = GameLayers.Ground;
+        wall.Transform.SetParent(pen, true);
+    }
+
+    private static void Pad(Transform pen)
+    {
+        var pad = new GameObject("Pen damage pad", pen);
+        pad.Transform.LocalPosition = PadOffset;
+        var look = new GameObject("Plate", pad.Transform).AddComponent<MeshRenderer>();
+        look.Transform.LocalPosition = new Vector3(0f, 0.03f, 0f);
+        look.Mesh = Primitives.Box(new Vector3(3f, 0.06f, 3f));
+        var glow = new Material(MaterialShader.Lit, "Pen pad") { Color = new Color(0.9f, 0.35f, 0.1f) };
+        glow.SetColor(Material.EmissionColorProperty, new Color(0.6f, 0.18f, 0.04f));
+        look.SharedMaterial = glow;
+        pad.AddComponent<CreaturePenDamagePad>().size = new Vector2(3f, 3f);
+    }
+
+    private static void Creatures(Transform pen)
+    {
+        Place(pen, CreatureTemplates.Crawler(), "Crawler west", new Vector3(-8f, 0f, 9f), 180f, 1.3f);
+        Place(pen, CreatureTemplates.Crawler(), "Crawler east", new Vector3(8f, 0f, 9f), 180f, 1.3f);
+        Place(pen, CreatureTemplates.Spitter(), "Spitter", new Vector3(0f, 0f, 5f), 180f, 1.9f);
+        Place(pen, CreatureTemplates.Drone(), "Drone", new Vector3(-9f, 0f, -3f), 180f, 0.8f);
+        Place(pen, CreatureTemplates.HivePod(), "Hive pod", new Vector3(10f, 0f, -8f), 200f, 1.6f);
+    }
+
+    private static void Place(Transform pen, GameObject template, string name, Vector3 at, float yaw, float labelHeight)
+    {
+        var creature = CreatureTemplates.Spawn(template, pen.TransformPoint(at), pen.EulerAngles.Y + yaw);
+        creature.Name = name;
+        var character = creature.GetComponent<Character>();
+        CreatureLabel.Attach(character.charRendering.Transform, labelHeight, creature.GetComponent<AIBrain>(), character);
+    }
+}
