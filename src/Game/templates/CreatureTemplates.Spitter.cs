@@ -17,6 +17,8 @@ public static partial class CreatureTemplates
     public static GameObject Spitter()
     {
         var frame = Frame<Enemy>("Spitter", CreatureSounds.Asset(80f, 150f), SpitterController(), (0.4f, 1.5f, 2.2f));
+        // It faces the player while it wanders, so the look action turns it, not its walking.
+        frame.Character.agent.UpdateRotation = false;
         SpitterBody(frame);
         var collider = frame.Root.AddComponent<CapsuleCollider>();
         collider.Center = new Vector3(0f, 0.75f, 0f);
