@@ -33,6 +33,9 @@ public static class Physics
     private static readonly DynamicTree.RayCastFilterPost rayOutsideTriggers = r => !StartsInTrigger(r.Entity, r.Lambda);
     private static readonly DynamicTree.SweepCastFilterPost sweepOutsideTriggers = r => !StartsInTrigger(r.Entity, r.Lambda);
 
+    /// <summary>Sphere and capsule overlap queries made since the process started (benchmarks read it).</summary>
+    public static long OverlapQueries { get; private set; }
+
     /// <summary>Acceleration of every body that uses gravity.</summary>
     public static Vector3 Gravity
     {
@@ -324,6 +327,7 @@ public static class Physics
 
     private static int CollectSphereOverlaps(Vector3 center, float radius, QueryTriggers triggers, int layerMask, bool firstOnly)
     {
+        OverlapQueries++;
         overlaps.Clear();
         var system = BeginOverlap(triggers, layerMask);
         if (system is null || !(radius >= 0f)) return 0;
@@ -334,6 +338,7 @@ public static class Physics
 
     private static int CollectCapsuleOverlaps(Vector3 point1, Vector3 point2, float radius, QueryTriggers triggers, int layerMask)
     {
+        OverlapQueries++;
         overlaps.Clear();
         var system = BeginOverlap(triggers, layerMask);
         if (system is null || !(radius >= 0f)) return 0;
