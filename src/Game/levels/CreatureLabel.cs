@@ -6,8 +6,8 @@ using Game.Npcs.Brains;
 namespace Game.Levels;
 
 /// <summary>
-/// A look aid over a creature: its brain state and hit points on a small sign turned to the camera. The text is
-/// made again only when one of them changes, and a state seen at the same hit points reuses its text.
+/// A look aid over a creature: its brain state and hit points on a small sign turned to the camera. The texts of
+/// every state are made when the hit points change, so a change of state alone costs nothing.
 /// </summary>
 public sealed class CreatureLabel : Behaviour
 {
@@ -28,19 +28,14 @@ public sealed class CreatureLabel : Behaviour
         float hitPoints = MathF.Round(character.current_hp);
         if (hitPoints != shownHitPoints)
         {
-            texts?.Clear();
             shownHitPoints = hitPoints;
             shownState = null;
+            MakeTexts(hitPoints);
         }
         if (!ReferenceEquals(state, shownState))
         {
             shownState = state;
-            texts ??= new Dictionary<string, string>();
-            if (!texts.TryGetValue(state, out var shown))
-            {
-                shown = state + "   " + Invariant.ToString(hitPoints) + " HP";
-                texts[state] = shown;
-            }
+            if (!texts.TryGetValue(state, out var shown)) shown = Line(state, hitPoints);
             text.Value = shown;
         }
         var camera = Camera.Main;
@@ -52,6 +47,16 @@ public sealed class CreatureLabel : Behaviour
             if (away.LengthSquared() > 1e-6f) Transform.Rotation = Rotation.LookRotation(away);
         }
     }
+
+    private void MakeTexts(float hitPoints)
+    {
+        texts ??= new Dictionary<string, string>();
+        texts.Clear();
+        texts[Stopped] = Line(Stopped, hitPoints);
+        foreach (var state in brain.States) texts[state.StateName] = Line(state.StateName, hitPoints);
+    }
+
+    private static string Line(string state, float hitPoints) => state + "   " + Invariant.ToString(hitPoints) + " HP";
 
     /// <summary>Puts a label <paramref name="height"/> metres above <paramref name="over"/>, reading the creature's brain and character.</summary>
     public static CreatureLabel Attach(Transform over, float height, AIBrain brain, Character character)
