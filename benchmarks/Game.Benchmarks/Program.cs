@@ -1,19 +1,10 @@
-namespace Game.Benchmarks;
+using Game.Benchmarks;
 
-/// <summary>Benchmark programs of the game, chosen by the first argument.</summary>
-public static class Program
+var cases = new Dictionary<string, Action>(StringComparer.Ordinal) { ["weapons"] = WeaponsBenchmark.Run, ["npcs"] = NpcBenchmark.Run };
+if (args.Length == 0 || !cases.TryGetValue(args[0], out var run))
 {
-    public static int Main(string[] args)
-    {
-        string which = args.Length > 0 ? args[0] : "npcs";
-        switch (which)
-        {
-            case "npcs":
-                NpcBenchmark.Run();
-                return 0;
-            default:
-                Console.Error.WriteLine("unknown benchmark '" + which + "'");
-                return 2;
-        }
-    }
+    Console.Error.WriteLine("usage: Game.Benchmarks <case>   cases: " + string.Join(", ", cases.Keys));
+    return 2;
 }
+run();
+return 0;

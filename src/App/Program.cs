@@ -1,4 +1,5 @@
 using Engine;
+using Game.Core;
 using Game.Levels;
 
 namespace App;
@@ -14,6 +15,7 @@ public static class Program
             Console.Error.WriteLine(CommandLine.Usage);
             return 2;
         }
+        GameConfiguration.Apply();
         BuildList.Register();
         if (!SceneManager.Exists(options.Scene))
         {

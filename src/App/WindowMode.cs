@@ -1,6 +1,7 @@
 using Engine;
 using Engine.Desktop.Hosting;
 using Engine.Rendering;
+using Game.Core;
 
 namespace App;
 
@@ -18,8 +19,8 @@ public static class WindowMode
         }
         bool capturing = screenshot is not null;
         var options = capturing
-            ? new DesktopOptions { FixedFrameTime = ScreenshotFrameTime, TargetFrameRate = 0 }
-            : new DesktopOptions();
+            ? new DesktopOptions { Title = GameConfiguration.Title, FixedFrameTime = ScreenshotFrameTime, TargetFrameRate = 0 }
+            : new DesktopOptions { Title = GameConfiguration.Title };
         using var host = new DesktopHost(options);
         if (!host.Open()) return 3;
 

@@ -5,7 +5,7 @@ public sealed record DesktopOptions
 {
     public int Width { get; init; } = 1280;
     public int Height { get; init; } = 720;
-    public string Title { get; init; } = "Quib Shooter";
+    public string Title { get; init; } = "";
     public bool Resizable { get; init; } = true;
     public bool VSync { get; init; }
     public int TargetFrameRate { get; init; } = 60;

@@ -16,6 +16,7 @@ public static class Input
     private static InputDeviceState current = new();
     private static InputDeviceState previous = new();
     private static InputBindings bindings;
+    private static Func<InputBindings> defaultBindings = () => new InputBindings();
     private static int touchCount;
 
     static Input() => Reset();
@@ -29,6 +30,15 @@ public static class Input
             bindings = value ?? new InputBindings();
             Compile();
         }
+    }
+
+    /// <summary>
+    /// Makes the table every reset starts from. The game sets its own at start-up; without one nothing is bound.
+    /// </summary>
+    public static Func<InputBindings> DefaultBindings
+    {
+        get => defaultBindings;
+        set => defaultBindings = value ?? (() => new InputBindings());
     }
 
     /// <summary>When no finger is down, the left mouse button held reports a touch (finger 0) at the pointer.</summary>
@@ -208,7 +218,7 @@ public static class Input
             axes[AxisId(group.Key, create: true)].Bind(group.ToArray());
     }
 
-    /// <summary>Back to the start: default bindings, no sources, nothing held, cursor free and shown.</summary>
+    /// <summary>Back to the start: the default table, no sources, nothing held, cursor free and shown.</summary>
     internal static void Reset()
     {
         sources.Clear();
@@ -221,6 +231,6 @@ public static class Input
         touchCount = 0;
         MouseActsAsTouch = true;
         Cursor.Reset();
-        Bindings = InputBindings.CreateDefault();
+        Bindings = defaultBindings();
     }
 }

@@ -14,6 +14,10 @@ public partial class DataComps : Behaviour
     /// <summary>Heads-up controls that the screens over the game hide and show again.</summary>
     public List<GameObject> uiImages = new();
     public GameObject[] WeaponSlotsObj;
+    /// <summary>Per heads-up slot, the weapon index it shows; a weapon writes its ammunition into the slot holding its index.</summary>
+    public int[] weaponSlotEquippedGun = Array.Empty<int>();
+    /// <summary>Per heads-up slot, the ammunition text.</summary>
+    public Text[] weaponAmmoTxt = Array.Empty<Text>();
     public SpriteBounce heartSpriteBounce_ref;
     private bool pauseSwitch;
 

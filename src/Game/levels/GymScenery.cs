@@ -1,17 +1,15 @@
 using Engine;
 using Engine.Rendering;
+using Game.Core;
 
 namespace Game.Levels;
 
 /// <summary>
 /// The gym's look: sun with shadows, sky, fog, surfaces, a line strip, a particle fountain, a decal on a wall,
-/// a glass pane, a monitor showing an overhead camera, and a held rifle drawn by a second camera.
+/// a glass pane, a monitor showing an overhead camera, and the view-model camera that draws the held weapon.
 /// </summary>
 public static class GymScenery
 {
-    /// <summary>The layer of the held weapon, drawn only by the view-model camera.</summary>
-    public const int ViewModelLayer = 31;
-
     public static void Build()
     {
         Atmosphere();
@@ -53,7 +51,7 @@ public static class GymScenery
         camera.FieldOfView = 60f;
         camera.NearClipPlane = 0.1f;
         camera.FarClipPlane = 400f;
-        camera.CullingMask = ~(1 << ViewModelLayer);
+        camera.CullingMask = ~(1 << GameLayers.ViewModel);
         return camera;
     }
 
@@ -66,20 +64,7 @@ public static class GymScenery
         camera.FieldOfView = 50f;
         camera.NearClipPlane = 0.01f;
         camera.FarClipPlane = 10f;
-        camera.CullingMask = 1 << ViewModelLayer;
-
-        var metal = Lit(new Color(0.22f, 0.24f, 0.27f), 0.6f);
-        var wood = Lit(new Color(0.45f, 0.28f, 0.16f), 0.2f);
-        var rifle = new GameObject("Rifle", rig.Transform);
-        rifle.Transform.LocalPosition = new Vector3(0.28f, -0.26f, 0.62f);
-        rifle.Transform.LocalRotation = Rotation.Euler(0f, -4f, 0f);
-        Part(rifle, "Body", PrimitiveType.Box, new Vector3(0f, 0f, 0f), new Vector3(0.07f, 0.11f, 0.42f), metal);
-        Part(rifle, "Barrel", PrimitiveType.Cylinder, new Vector3(0f, 0.02f, 0.38f), new Vector3(0.03f, 0.18f, 0.03f), metal, Rotation.Euler(90f, 0f, 0f));
-        Part(rifle, "Magazine", PrimitiveType.Box, new Vector3(0f, -0.11f, 0.08f), new Vector3(0.05f, 0.14f, 0.07f), metal, Rotation.Euler(-12f, 0f, 0f));
-        Part(rifle, "Stock", PrimitiveType.Box, new Vector3(0f, -0.03f, -0.3f), new Vector3(0.06f, 0.12f, 0.24f), wood);
-        Part(rifle, "Sight", PrimitiveType.Box, new Vector3(0f, 0.08f, 0.05f), new Vector3(0.025f, 0.04f, 0.1f), metal);
-        SetLayer(rifle.Transform, ViewModelLayer);
-        foreach (var r in rifle.GetComponentsInChildren<MeshRenderer>()) r.ShadowCastingMode = ShadowCastingMode.Off;
+        camera.CullingMask = 1 << GameLayers.ViewModel;
     }
 
     private static void Surfaces()
@@ -183,7 +168,7 @@ public static class GymScenery
         overhead.TargetTexture = screen;
         overhead.ClearFlags = CameraClearFlags.SolidColor;
         overhead.BackgroundColor = new Color(0.05f, 0.07f, 0.1f);
-        overhead.CullingMask = ~(1 << ViewModelLayer);
+        overhead.CullingMask = ~(1 << GameLayers.ViewModel);
 
         var frame = Primitives.CreateObject(PrimitiveType.Box, "Monitor");
         frame.Transform.Position = new Vector3(-1.5f, 1.6f, 8.5f);
@@ -208,20 +193,5 @@ public static class GymScenery
         r.Mesh = Primitives.Get(type);
         r.SharedMaterial = material;
         return r;
-    }
-
-    private static void Part(GameObject parent, string name, PrimitiveType type, Vector3 position, Vector3 scale, Material material, Quaternion? rotation = null)
-    {
-        var go = Primitives.CreateObject(type, name, parent.Transform);
-        go.Transform.LocalPosition = position;
-        go.Transform.LocalRotation = rotation ?? Quaternion.Identity;
-        go.Transform.LocalScale = scale;
-        go.GetComponent<MeshRenderer>().SharedMaterial = material;
-    }
-
-    private static void SetLayer(Transform t, int layer)
-    {
-        t.GameObject.Layer = layer;
-        for (int i = 0; i < t.ChildCount; i++) SetLayer(t.GetChild(i), layer);
     }
 }

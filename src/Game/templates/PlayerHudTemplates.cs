@@ -7,7 +7,7 @@ namespace Game.Templates;
 
 /// <summary>
 /// The inert templates the player makes its heads-up objects from: the health text (a value over a soft shadow),
-/// the hunger and thirst texts, the crosshair, the hit marker, the pain flash, the level fade and the revive shield.
+/// the hunger and thirst texts, the ammunition counter, the crosshair, the hit marker, the pain flash, the level fade and the revive shield.
 /// Each text or overlay is its own screen canvas, laid out on the 1280 x 720 reference like the rest of the display.
 /// </summary>
 public static class PlayerHudTemplates
@@ -21,6 +21,7 @@ public static class PlayerHudTemplates
         player.healthGuiObj = StatText<HealthText>("Health Text", new Vector2(0f, -96f));
         player.hungerGuiObj = StatText<HungerText>("Hunger Text", new Vector2(-150f, -128f));
         player.thirstGuiObj = StatText<ThirstText>("Thirst Text", new Vector2(150f, -128f));
+        player.ammoGuiObj = StatText<AmmoText>("Ammo Text", new Vector2(440f, -660f));
         player.CrosshairGuiObj = Crosshair("Crosshair", Ink, 0f);
         player.hitmarkerGuiObj = Crosshair("Hit Marker", new Color(1f, 0.3f, 0.25f), 45f);
         player.painFadeObj = Overlay<PainFade>("Pain Flash", 10);

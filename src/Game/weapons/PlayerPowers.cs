@@ -7,4 +7,9 @@ namespace Game.Weapons;
 public partial class PlayerPowers : Behaviour
 {
     protected override void Awake() => ServiceLocator._PlayerPowers = this;
+
+    /// <summary>The Force keys, handed over by the inventory at the end of its input step.</summary>
+    public void CheckInput()
+    {
+    }
 }

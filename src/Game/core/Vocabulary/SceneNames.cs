@@ -8,5 +8,6 @@ public static class SceneNames
     public const string Tests = "tests";
     public const string Gym = "gym";
     public const string Core = "core";
+    public const string Range = "range";
     public const string Creatures = "creatures";
 }

@@ -1,0 +1,221 @@
+using Engine;
+using Engine.Animation;
+using Engine.Audio;
+using Engine.Physics;
+using Engine.Rendering;
+using Game.Core;
+using Game.Player;
+using Game.Weapons;
+
+namespace Game.Templates;
+
+/// <summary>
+/// The player's arsenal, built into a player set-up's weapon rig: 0 empty hands, 1 knife, 2 pistol, 3 pump
+/// shotgun, 4 SMG, 5 assault rifle, 6 sniper rifle, 7 beam rifle, 8 the frag grenade (the grenade slot).
+/// </summary>
+public static class ArsenalTemplates
+{
+    public const int Fists = 0, Knife = 1, Pistol = 2, Shotgun = 3, Smg = 4, Rifle = 5, Sniper = 6, Beam = 7, Grenade = 8;
+    public const int Count = 9;
+
+    /// <summary>Where the held weapon rests in front of the camera.</summary>
+    public static readonly Vector3 RestPosition = new(0.2f, -0.2f, 0.42f);
+
+    /// <summary>What shots hit: everything but the player, the layer of triggers that must not stop bullets, and the view model.</summary>
+    public static LayerMask BulletMask => LayerMask.Everything.Without(GameLayers.Player).Without(GameLayers.PlayerParts)
+        .Without(GameLayers.IgnoreRaycast).Without(GameLayers.ViewModel);
+
+    private static readonly string[] Names =
+        { "Fists", "Knife", "Pistol", "Pump Shotgun", "SMG", "Assault Rifle", "Sniper Rifle", "Beam Rifle", PlayerWeapons.FragGrenadeName };
+
+    /// <summary>Builds the nine weapons into the set-up's rig; <paramref name="owned"/> are owned and <paramref name="first"/> is held.</summary>
+    public static PlayerWeapons Equip(GameObject playerSetUp, int first, params int[] owned)
+    {
+        var inventory = playerSetUp.GetComponentInChildren<PlayerWeapons>(true);
+        var sway = inventory.Transform.FindDeep("Gun Sway");
+        inventory.weaponOrder.Clear();
+        inventory.grenadeOrder.Clear();
+        for (int i = 0; i < Count; i++)
+        {
+            var weapon = Build(i, sway);
+            weapon.haveWeapon = i == Fists || Array.IndexOf(owned, i) >= 0;
+            inventory.weaponOrder.Add(weapon.GameObject);
+        }
+        inventory.grenadeOrder.Add(inventory.weaponOrder[Grenade]);
+        inventory.firstWeapon = first;
+        inventory.backupWeapon = Knife;
+        inventory.changesnd = WeaponSounds.Click("weapon switch", 900f, 401);
+        return inventory;
+    }
+
+    public static WeaponBehavior Build(int number, Transform parent)
+    {
+        var root = new GameObject(Names[number], parent) { Tag = GameTags.Gun };
+        root.Transform.LocalPosition = RestPosition;
+        var weapon = root.AddComponent<WeaponBehavior>();
+        weapon.restLocalPosition = RestPosition;
+        WeaponClips.AddSprintClips(root.AddComponent<ClipPlayer>());
+        var mesh = new GameObject("Mesh", root.Transform);
+        weapon.weaponMesh = mesh;
+        WeaponClips.AddMeshClips(mesh.AddComponent<ClipPlayer>(), number is Shotgun or Sniper ? 0.05f : 0.025f);
+        var muzzle = WeaponModels.Build(number, mesh, out var scope);
+        weapon.bulletMask = BulletMask;
+        weapon.fireableUnderwater = false;
+        weapon.noammoSnd = WeaponSounds.Click("empty click", 2400f, 402 + number);
+        weapon.readySnd = WeaponSounds.Click("ready", 1400f, 420 + number);
+        weapon.reloadSnd = WeaponSounds.Mechanism("reload", 430 + number);
+        weapon.reloadLastSnd = WeaponSounds.Click("reload last", 1100f, 440 + number);
+        weapon.weaponIndex = number;
+        Configure(number, weapon);
+        if (number is not (Fists or Knife or Grenade)) MuzzleFlash(weapon, mesh, muzzle);
+        if (scope is not null)
+        {
+            var (normal, clear) = WeaponModels.ScopeLenses();
+            weapon.isScopeTransparentWhenZoomed = true;
+            weapon.scopeMeshRenderer = scope;
+            weapon.weaponScopeNormalMaterial = normal;
+            weapon.weaponScopeTransparentMaterial = clear;
+        }
+        SetLayer(root.Transform, GameLayers.ViewModel);
+        return weapon;
+    }
+
+    private static void Configure(int number, WeaponBehavior w)
+    {
+        switch (number)
+        {
+            case Fists:
+                w.unarmed = true;
+                w.doReload = false;
+                w.ammo = 0;
+                w.bulletsPerClip = w.bulletsToReload = 0;
+                break;
+            case Knife:
+                w.isMeleeWep = true;
+                w.meleeSwingDelay = 0.18f;
+                w.range = 1.6f;
+                w.damage = 35;
+                w.force = 60;
+                w.fireRate = 0.45f;
+                w.semiAuto = true;
+                w.zoomIsBlock = true;
+                w.bulletsPerClip = w.bulletsToReload = 1;
+                w.ammo = 0;
+                w.fireSnd = WeaponSounds.Swish("knife swing", 501);
+                w.verticalWeapon = false;
+                break;
+            case Pistol:
+                Gun(w, damage: 20, rate: 0.16f, clip: 12, ammo: 48, spread: 0.01f, "pistol shot", 3200f, 160f, 0.25f, 502);
+                w.semiAuto = true;
+                w.PistolSprintAnim = true;
+                w.offhandMeleeAttack = true;
+                w.meleeSnd = WeaponSounds.Swish("pistol whip", 503);
+                w.useLight = true;
+                break;
+            case Shotgun:
+                Gun(w, damage: 12, rate: 0.9f, clip: 8, ammo: 24, spread: 0.07f, "shotgun blast", 1800f, 80f, 0.5f, 504);
+                w.semiAuto = true;
+                w.projectileCount = 8;
+                w.bulletsToReload = 1;
+                w.reloadTime = 0.6f;
+                w.force = 120;
+                w.verticalWeapon = true;
+                break;
+            case Smg:
+                Gun(w, damage: 11, rate: 0.07f, clip: 30, ammo: 150, spread: 0.025f, "smg shot", 4200f, 140f, 0.2f, 505);
+                w.fireModeSelectable = true;
+                w.fireableUnderwater = true;
+                break;
+            case Rifle:
+                Gun(w, damage: 16, rate: 0.1f, clip: 30, ammo: 120, spread: 0.015f, "rifle shot", 2600f, 110f, 0.35f, 506);
+                w.fireModeSelectable = true;
+                w.burstAndAuto = true;
+                w.semiAuto = true;
+                w.useRecoilIncrease = true;
+                w.barrelSmokeShots = 6;
+                break;
+            case Sniper:
+                Gun(w, damage: 90, rate: 1.2f, clip: 5, ammo: 25, spread: 0.001f, "sniper shot", 2000f, 70f, 0.7f, 507);
+                w.semiAuto = true;
+                w.leavesTrail = true;
+                w.trailPoolIndex = WeaponPools.Trails;
+                w.zoomFOV = 25f;
+                w.force = 400;
+                break;
+            case Beam:
+                Gun(w, damage: 14, rate: 0.12f, clip: 0, ammo: 40, spread: 0.004f, "beam pulse", 7000f, 600f, 0.25f, 508);
+                w.doReload = false;
+                w.isRechargableWeapon = true;
+                w.customTracerPoolIndex = WeaponPools.Tracers;
+                break;
+            case Grenade:
+                w.cycleSelect = false;
+                w.fireOnRelease = true;
+                w.doReload = false;
+                w.ammo = 3;
+                w.bulletsPerClip = w.bulletsToReload = 0;
+                w.projectilePoolIndex = WeaponPools.Grenades;
+                w.projectileForce = 14f;
+                w.pullProjectileForce = true;
+                w.minimumProjForce = 6f;
+                w.maxHoldTime = 1.5f;
+                w.fireRate = 0.6f;
+                w.projRotUp = 2f;
+                w.projRotSide = 2f;
+                w.addsToTotalWeaps = true;
+                w.pullSnd = WeaponSounds.Click("pin pull", 1800f, 509);
+                w.fireSnd = WeaponSounds.Swish("grenade throw", 510);
+                break;
+        }
+    }
+
+    private static void Gun(WeaponBehavior w, int damage, float rate, int clip, int ammo, float spread, string sound, float cutoff, float body, float length, int seed)
+    {
+        w.damage = damage;
+        w.fireRate = rate;
+        w.bulletsPerClip = w.bulletsToReload = clip;
+        w.bulletsLeft = clip;
+        w.ammo = ammo;
+        w.shotSpread = spread;
+        w.fireSnd = WeaponSounds.Shot(sound, cutoff, body, length, seed);
+        w.tracerDist = 2f;
+        w.tracerOffset = new Vector3(0.1f, -0.08f, 0f);
+    }
+
+    /// <summary>A flash quad facing forward at the muzzle with a light beside it.</summary>
+    private static void MuzzleFlash(WeaponBehavior weapon, GameObject mesh, Vector3 at)
+    {
+        var flash = new GameObject("Muzzle Flash", mesh.Transform);
+        flash.Transform.LocalPosition = at;
+        var renderer = flash.AddComponent<MeshRenderer>();
+        renderer.Mesh = Primitives.Quad(0.16f, 0.16f);
+        var material = new Material(MaterialShader.Unlit, "Muzzle Flash") { RenderMode = RenderMode.Additive, MainTexture = ProceduralTextures.SoftDisc(32, new Color(1f, 0.8f, 0.45f, 1f)) };
+        material.SetColor(Material.TintColorProperty, new Color(1f, 1f, 1f, 0f));
+        renderer.SharedMaterial = material;
+        renderer.ShadowCastingMode = ShadowCastingMode.Off;
+        weapon.muzzleFlash = flash.Transform;
+        var light = new GameObject("Muzzle Light", flash.Transform).AddComponent<Light>();
+        light.Type = LightType.Point;
+        light.Color = new Color(1f, 0.75f, 0.4f);
+        light.Range = 6f;
+        weapon.muzzleLightObj = light.GameObject;
+        weapon.MuzzleParticlePoolIndex = WeaponPools.MuzzleParticles;
+    }
+
+    /// <summary>The thrown grenade, a pooled physics body (its fuse and blast come with the projectiles).</summary>
+    public static GameObject GrenadeBody()
+    {
+        var body = GameObject.Template("Thrown Grenade");
+        body.Transform.LocalScale = new Vector3(0.09f, 0.09f, 0.09f);
+        WeaponModels.GrenadeBody(body);
+        body.AddComponent<BoxCollider>();
+        body.AddComponent<Rigidbody>().Mass = 0.4f;
+        return body;
+    }
+
+    private static void SetLayer(Transform t, int layer)
+    {
+        t.GameObject.Layer = layer;
+        for (int i = 0; i < t.ChildCount; i++) SetLayer(t.GetChild(i), layer);
+    }
+}
