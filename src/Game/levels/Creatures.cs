@@ -4,11 +4,12 @@ using Engine.Rendering;
 using Game.Core;
 using Game.Player;
 using Game.Templates;
+using Game.Weapons;
 
 namespace Game.Levels;
 
 /// <summary>
-/// The creature test scene: open ground under a sky, the player outside the creature pen's gate, and the pen.
+/// The creature test scene: open ground under a sky, the player armed outside the creature pen's gate, and the pen.
 /// Until the arena exists this is the pen's frame; the arena places the same section by calling
 /// <see cref="CreaturePen.Build"/>.
 /// </summary>
@@ -23,8 +24,15 @@ public static class Creatures
         var ground = Blocks.Box("Ground", new Vector3(0f, -0.5f, 0f), new Vector3(80f, 1f, 80f), tag: GameTags.Dirt, material: Dirt());
         ground.Layer = GameLayers.Ground;
         new GameObject("Navigation").AddComponent<NavMeshSurface>().Settings = new NavMeshBuildSettings { AgentRadius = 0.4f, AgentHeight = 1.8f };
-        PlayerSetup.Spawn(PlayerStart);
+        var pool = new GameObject("QuibObjectPool").AddComponent<QuibObjectPool>();
+        pool.Transform.Position = new Vector3(0f, -30f, 0f);
+        WeaponPools.Fill(pool);
+        LevelHub.Build();
+        var setUp = PlayerSetup.Spawn(PlayerStart);
+        PlayerHudTemplates.Dress(setUp.GetComponentInChildren<FPSPlayer>());
         new GameObject("Cursor").AddComponent<MouseHider>();
+        var inventory = ArsenalTemplates.Equip(setUp, ArsenalTemplates.Rifle, 1, 2, 3, 4, 5, 6, 7, 8);
+        EffectTemplates.Dress(inventory.GetComponent<WeaponEffects>());
         CreaturePen.Build(PenCentre);
     }
 
