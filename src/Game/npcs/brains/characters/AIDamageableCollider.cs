@@ -4,7 +4,10 @@ using Game.Core;
 
 namespace Game.Npcs.Brains;
 
-/// <summary>Passes the hits on a child collider of a character on to the character, in the form they came in.</summary>
+/// <summary>
+/// Passes the hits on a child collider of a character on to the character, in the form they came in: to the
+/// character's own damage form, so a relay on the character's object never passes a hit to itself.
+/// </summary>
 public class AIDamageableCollider : Behaviour, IDamageable
 {
     public Character _character;
@@ -13,7 +16,7 @@ public class AIDamageableCollider : Behaviour, IDamageable
     protected override void Start()
     {
         if (!_character.IsAlive() && Transform.Parent is not null) _character = Transform.Parent.GetComponent<Character>();
-        if (_character.IsAlive()) damageable = _character.GetComponent<IDamageable>();
+        damageable = _character.IsAlive() ? _character as IDamageable : null;
     }
 
     public void ApplyDamage(float damage) => damageable?.ApplyDamage(damage);
