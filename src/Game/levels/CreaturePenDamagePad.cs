@@ -6,7 +6,7 @@ namespace Game.Levels;
 
 /// <summary>
 /// A hazard plate for creatures: every interval it hurts each creature standing on it, in the eight-argument form
-/// a shot uses on their layer. Stands in for the player's shots in the creature pen.
+/// a shot uses on their layer, once per creature however many of its colliders stand there.
 /// </summary>
 public sealed class CreaturePenDamagePad : Behaviour
 {
@@ -18,6 +18,7 @@ public sealed class CreaturePenDamagePad : Behaviour
     public float interval = 0.5f;
     [Transient] private float nextHitTime;
     [Transient] private readonly Collider[] found = new Collider[MaxCreatures];
+    [Transient] private readonly Transform[] hit = new Transform[MaxCreatures];
 
     protected override void Update()
     {
@@ -26,13 +27,19 @@ public sealed class CreaturePenDamagePad : Behaviour
         var centre = Transform.Position + new Vector3(0f, height / 2f, 0f);
         float reach = new Vector3(size.X / 2f, height / 2f, size.Y / 2f).Length();
         int count = Physics.OverlapSphereNonAlloc(centre, reach, found, QueryTriggers.Ignore, 1 << GameLayers.Creatures);
+        int hits = 0;
         for (int i = 0; i < count; i++)
         {
             var collider = found[i];
             found[i] = null;
+            // A creature of several colliders (legs, spikes) takes one hit a tick.
+            var root = collider.Transform.Root;
+            if (Array.IndexOf(hit, root, 0, hits) >= 0) continue;
             if (!Contains(collider.Transform.Position) || !collider.TryGetComponent<IDamageable>(out var target)) continue;
+            hit[hits++] = root;
             target.ApplyDamage(damage, Vector3.UnitY, Transform.Position, Transform, false, false, null, 0f);
         }
+        Array.Clear(hit, 0, hits);
     }
 
     /// <summary>Whether a point stands over the plate (up to <see cref="height"/> above it).</summary>

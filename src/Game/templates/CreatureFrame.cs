@@ -17,6 +17,9 @@ public sealed class CreatureFrame
     public BrainAimTarget Aim;
     public Rig AimRig;
 
+    /// <summary>Loose body parts that fall off when the creature dies.</summary>
+    public List<AIRigidHandler> Legs = new();
+
     public T Add<T>(Action<T> setUp = null) where T : Behaviour, new()
     {
         var component = Root.AddComponent<T>();

@@ -10,6 +10,8 @@ public static class CreatureLooks
     public static readonly Material DarkGreen = Lit(new Color(0.16f, 0.3f, 0.13f), 0.2f);
     public static readonly Material Violet = Lit(new Color(0.45f, 0.26f, 0.6f), 0.45f);
     public static readonly Material DarkViolet = Lit(new Color(0.24f, 0.13f, 0.33f), 0.3f);
+    /// <summary>The faded skin of a dead creature.</summary>
+    public static readonly Material Dimmed = Lit(new Color(0.22f, 0.26f, 0.2f), 0.05f);
     public static readonly Material Bone = Lit(new Color(0.82f, 0.78f, 0.66f), 0.2f);
     public static readonly Material EyeYellow = Glowing(new Color(1f, 0.86f, 0.2f));
     public static readonly Material EyeCyan = Glowing(new Color(0.3f, 1f, 0.95f));

@@ -2,6 +2,7 @@ using Engine;
 using Engine.Animation;
 using Engine.Physics;
 using Engine.Rendering;
+using Game.Core;
 using Game.Npcs.Brains;
 using static Game.Templates.CreatureAnimation;
 using static Game.Templates.CreatureLooks;
@@ -20,6 +21,7 @@ public static partial class CreatureTemplates
     {
         var frame = Frame<Enemy>("Crawler", CreatureSounds.Asset(60f, 220f), CrawlerController(), (0.45f, 0.9f, 3.2f));
         CrawlerBody(frame);
+        CrawlerBite(frame);
         var collider = frame.Root.AddComponent<BoxCollider>();
         collider.Center = new Vector3(0f, 0.45f, 0.1f);
         collider.Size = new Vector3(0.8f, 0.7f, 1.3f);
@@ -48,7 +50,50 @@ public static partial class CreatureTemplates
             var leg = Joint(frame.Body, CrawlerLegs[i], new Vector3(x[i], 0.45f, z[i]));
             Part(leg, "Shin", PrimitiveType.Capsule, new Vector3(0.05f * MathF.Sign(x[i]), -0.22f, 0f), new Vector3(0.14f, 0.24f, 0.14f), DarkGreen,
                 new Vector3(0f, 0f, 12f * MathF.Sign(x[i])));
+            LooseLeg(frame, leg);
         }
+    }
+
+    /// <summary>A leg that passes hits to the crawler while it lives and falls off when it dies.</summary>
+    private static void LooseLeg(CreatureFrame frame, Transform leg)
+    {
+        leg.GameObject.Layer = GameLayers.Creatures;
+        var collider = leg.GameObject.AddComponent<CapsuleCollider>();
+        collider.Center = new Vector3(0f, -0.22f, 0f);
+        collider.Radius = 0.08f;
+        collider.Height = 0.5f;
+        var rigid = leg.GameObject.AddComponent<Rigidbody>();
+        rigid.IsKinematic = true;
+        rigid.UseGravity = false;
+        rigid.Mass = 2f;
+        var part = leg.GameObject.AddComponent<AIRigidHandler>();
+        part._AIBrain = frame.Brain;
+        part.rigid = rigid;
+        part.enableAttachedRigidsWhenHit = true;
+        frame.Legs.Add(part);
+    }
+
+    /// <summary>
+    /// The bite: an ordered three-step pattern whose strikes play the attack animation. Its projectile (the bite
+    /// that hurts) is given once the game's projectiles exist; until then the pattern runs and hurts nobody.
+    /// </summary>
+    private static void CrawlerBite(CreatureFrame frame)
+    {
+        var bite = new AIWeapon { itemName = "Crawler bite", weaponEquipType = WeaponEquipType.UNNASIGNED };
+        bite.AIAttackSkill.enemyAttackPattern = EnemyAttackPattern.ORDERED;
+        bite.AIAttackSkill.baseDamage = 8f;
+        bite.AIAttackSkill.missileLinearSpeed = 18f;
+        foreach (var (windUp, cooldown) in new[] { (0.35f, 0.4f), (0.3f, 0.4f), (0.5f, 0.8f) })
+            bite.AIAttackSkill.attackType.Add(new AttackType
+            {
+                anticipationTime = windUp,
+                attackCooldown = cooldown,
+                attackDamageMultiplier = 1f,
+                canAttack = true,
+                characterAttack = new CharacterAttacks(AtkType.Simple, Attack),
+            });
+        frame.Character.characterEquipment.equippedWeapon_A = bite;
+        frame.Animator.characterAttacks = new[] { new CharacterAttacks(AtkType.Simple, Attack) };
     }
 
     private static void CrawlerBrain(CreatureFrame frame)
@@ -59,13 +104,17 @@ public static partial class CreatureTemplates
             frame.Add<AIFollowTargetNavMesh>(a => a.stopDistance = CrawlerStopDistance),
             LookAt(frame, 6f), AnimateSpeed(frame),
             frame.Add<AISetWalkDirection>(a => a.animParameter = WalkDir));
-        var strike = frame.State(CrawlerStrike, Trigger(frame, Attack), LookAt(frame, 6f), AnimateSpeed(frame));
+        var shoot = frame.Add<AIShootAtTarget>(a => a.shootingRate = new Vector2(0.9f, 1.2f));
+        Launcher(frame, frame.Body.Find("Head"), new Vector3(0f, -0.1f, 0.3f), shoot, null);
+        var strike = frame.State(CrawlerStrike, frame.Add<EnemyAttack>(), shoot, LookAt(frame, 6f), AnimateSpeed(frame));
         var hurt = HurtState(frame, CrawlerChase, 0.35f);
-        frame.State(DyingName, DeadPose(frame));
+        var dying = frame.State(DyingName, FallApart(frame, frame.Body.Find("Torso"), Dimmed));
+        frame.State(GoneName, frame.Add<AIAutoDestroy>());
 
         Go(idle, Sighting(frame, CrawlerSightRange, 4), CrawlerChase);
         Go(chase, Sighting(frame, CrawlerStrikeRange, 0), CrawlerStrike);
-        Go(strike, Wait(frame, 0.8f), CrawlerChase);
+        Go(strike, Wait(frame, 2.9f), CrawlerChase);
+        Go(dying, Wait(frame, 4f), GoneName);
         var afterStrike = frame.Add<AIDecisionLastState>(d => d.lastState = CrawlerStrike);
         Go(hurt, frame.Add<AIDecisionMultipleDecisions>(d =>
         {

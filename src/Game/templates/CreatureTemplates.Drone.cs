@@ -4,6 +4,7 @@ using Engine.Physics;
 using Engine.Rendering;
 using Game.Npcs;
 using Game.Npcs.Brains;
+using Engine.Rendering;
 using static Game.Templates.CreatureAnimation;
 using static Game.Templates.CreatureLooks;
 
@@ -12,7 +13,10 @@ namespace Game.Templates;
 // The drone: an orb that hovers over its spot, now and then dives low with its eye on the player, and climbs back.
 public static partial class CreatureTemplates
 {
-    public const string DroneHover = "Hover", DroneExposed = "Exposed";
+    public const string DronePatrol = "Patrol", DroneShielded = "Shielded", DroneExposed = "Exposed";
+
+    /// <summary>The scene trigger key the drone's death fires once; the pen opens its far gate on it.</summary>
+    public const string PenGateKey = "PenGate";
     public const float DroneHoverHeight = 2.5f, DroneHoverAmplitude = 0.4f, DroneDiveHeight = 1f;
 
     public static GameObject Drone()
@@ -46,17 +50,49 @@ public static partial class CreatureTemplates
         AimWith(frame, eye);
     }
 
+    /// <summary>Blue sparks round the body while the shield is up.</summary>
+    private static Engine.Rendering.ParticleSystem ShieldSparks(CreatureFrame frame)
+    {
+        var sparks = new GameObject("Shield sparks", frame.Body).AddComponent<Engine.Rendering.ParticleSystem>();
+        sparks.PlayOnAwake = false;
+        sparks.Looping = true;
+        sparks.RateOverTime = 30f;
+        sparks.Shape = ParticleShape.Sphere;
+        sparks.ShapeRadius = 0.6f;
+        sparks.StartLifetime = new ValueRange(0.2f, 0.4f);
+        sparks.StartSpeed = new ValueRange(0.2f, 0.8f);
+        sparks.StartSize = new ValueRange(0.04f, 0.09f);
+        sparks.StartColor = new Color(0.5f, 0.9f, 1f);
+        sparks.MaxParticles = 40;
+        sparks.Renderer.SharedMaterial = new Material(ParticleSystemRenderer.DefaultParticleMaterial) { Name = "Shield sparks", RenderMode = RenderMode.Additive };
+        return sparks;
+    }
+
+    /// <summary>Points the placed drone's patrol at <paramref name="beacon"/>, which it watches until it sights the player.</summary>
+    public static void SetBeacon(GameObject drone, Transform beacon)
+    {
+        foreach (var setter in drone.GetComponents<AISetTarget>()) setter.newTarget = beacon;
+    }
+
     private static void DroneBrain(CreatureFrame frame)
     {
         frame.Character.hurtState = HurtName;
-        var hover = frame.State(DroneHover,
-            frame.Add<AIFlying>(a =>
+        var patrol = frame.State(DronePatrol, frame.Add<AISetTarget>(a => a.setOnStart = true), Hover(frame), LookAt(frame, 3f));
+        var shield = frame.Add<AISetCharacterImmunity>(a =>
+        {
+            a.setImmunityOnStart = true;
+            a.immuneOnStart = true;
+            a.setImmunityOnEnd = true;
+        });
+        frame.Add<AIAutoParticles>(a => a.particleActions = new[]
+        {
+            new ParticleAction
             {
-                a.levitatingHeight = DroneHoverHeight;
-                a.levitatingAmplitude = DroneHoverAmplitude;
-                a.levitationSpeed = 0.6f;
-            }),
-            LookAt(frame, 3f));
+                specificParticles = true, particles = new[] { ShieldSparks(frame) }, aiAction = shield,
+                triggerOnActionStarted = true, onStartedToggle = true, triggerOnActionFinished = true, onFinishedToggle = false,
+            },
+        });
+        var shielded = frame.State(DroneShielded, shield, Hover(frame), LookAt(frame, 3f));
         var exposed = frame.State(DroneExposed,
             frame.Add<AIFlyToHeight>(a =>
             {
@@ -68,16 +104,32 @@ public static partial class CreatureTemplates
                 new RigWeight { brainState_Name = DroneExposed, rigWeightStates = new[] { new RigWeightState { rig = frame.AimRig, targetValues = new Vector2(1f, 0f) } } },
             }),
             LookAt(frame, 3f));
-        var hurt = HurtState(frame, DroneHover, 0.3f);
-        frame.State(DyingName, DeadPose(frame), frame.Add<AIFlyToHeight>(a =>
-        {
-            a.targetHeight = 0.4f;
-            a.levitationSpeed = 3f;
-        }));
+        var hurt = HurtState(frame, DroneShielded, 0.3f);
+        var dying = frame.State(DyingName, DeadPose(frame),
+            frame.Add<AIFlyToHeight>(a =>
+            {
+                a.targetHeight = 0.4f;
+                a.levitationSpeed = 3f;
+            }),
+            frame.Add<AIBulletTime>(a =>
+            {
+                a.triggerOnState = TriggerOnState.ON_ENTER;
+                a.bulletTimeDuration = 0.9f;
+                a.timeForActivation = 0.2f;
+            }),
+            frame.Add<AITriggerOmbrelEvent>(a =>
+            {
+                a.key = PenGateKey;
+                a.triggerOnState = TriggerOnState.ON_ENTER;
+                a.triggerOnlyOnce = true;
+            }),
+            frame.Add<AISetDefaultView>(a => a.triggerOnState = TriggerOnState.ON_ENTER));
+        frame.State(GoneName, frame.Add<AIAutoDestroy>());
 
+        Go(patrol, Sighting(frame, 16f, 4), DroneShielded);
         // Sighting here only keeps the target fresh: it names no state.
-        Go(hover, Sighting(frame, 16f, 4), "");
-        Go(hover, frame.Add<AIDecisionWaitRandom>(d => d.minMaxWaitSeconds = new Vector2(3f, 6f)), DroneExposed);
+        Go(shielded, Sighting(frame, 16f, 4), "");
+        Go(shielded, frame.Add<AIDecisionWaitRandom>(d => d.minMaxWaitSeconds = new Vector2(3f, 6f)), DroneExposed);
         var low = frame.Add<AIDecisionStatCompare>(d =>
         {
             d.characterStat = CharacterStat.HEIGHT;
@@ -88,9 +140,17 @@ public static partial class CreatureTemplates
         {
             d.check = AICheck.AND;
             d.decisions = new AIDecision[] { low, Wait(frame, 1.8f) };
-        }), DroneHover);
+        }), DroneShielded);
         DyingWhenSpent(frame, hurt);
+        Go(dying, Wait(frame, 2.5f), GoneName);
     }
+
+    private static AIFlying Hover(CreatureFrame frame) => frame.Add<AIFlying>(a =>
+    {
+        a.levitatingHeight = DroneHoverHeight;
+        a.levitatingAmplitude = DroneHoverAmplitude;
+        a.levitationSpeed = 0.6f;
+    });
 
     private static AnimatorController DroneController()
     {

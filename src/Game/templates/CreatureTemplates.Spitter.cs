@@ -20,6 +20,7 @@ public static partial class CreatureTemplates
         // It faces the player while it wanders, so the look action turns it, not its walking.
         frame.Character.agent.UpdateRotation = false;
         SpitterBody(frame);
+        SpitterGlob(frame);
         var collider = frame.Root.AddComponent<CapsuleCollider>();
         collider.Center = new Vector3(0f, 0.75f, 0f);
         collider.Radius = 0.35f;
@@ -41,6 +42,11 @@ public static partial class CreatureTemplates
         Part(head, "Eye L", PrimitiveType.Sphere, new Vector3(0.08f, 0.07f, 0.12f), new Vector3(0.07f, 0.07f, 0.07f), EyeCyan);
         Part(head, "Eye R", PrimitiveType.Sphere, new Vector3(-0.08f, 0.07f, 0.12f), new Vector3(0.07f, 0.07f, 0.07f), EyeCyan);
         AimWith(frame, head);
+        var socket = Joint(head, "Mouth socket", new Vector3(0f, -0.03f, 0.2f)).GameObject.AddComponent<AIWeapon_Ref>();
+        socket._character = frame.Character;
+        socket.name = "Spitter mouth";
+        socket.weaponEquipType = WeaponEquipType.hand;
+        socket.weaponEquipSide = WeaponEquipSide.NONE;
         foreach (var (name, x) in new[] { ("LegL", 0.18f), ("LegR", -0.18f) })
         {
             var leg = Joint(frame.Body, name, new Vector3(x, 0.36f, 0f));
@@ -48,11 +54,51 @@ public static partial class CreatureTemplates
         }
     }
 
+    /// <summary>
+    /// The glob the spitter lobs, worn in its mouth. Its projectile (a glowing glob that bursts) is given once the
+    /// game's projectiles exist; until then the launchers hear the shots and make nothing.
+    /// </summary>
+    private static void SpitterGlob(CreatureFrame frame)
+    {
+        var gland = GameObject.Template("Glob gland");
+        var look = gland.AddComponent<MeshRenderer>();
+        look.Mesh = Engine.Rendering.Primitives.Get(PrimitiveType.Sphere);
+        look.SharedMaterial = EyeCyan;
+        gland.Transform.LocalScale = new Vector3(0.1f, 0.1f, 0.1f);
+        var glob = new AIWeapon
+        {
+            itemName = "Spitter glob",
+            weaponEquipType = WeaponEquipType.hand,
+            weaponEquipSide = WeaponEquipSide.NONE,
+            equippable_Prefab = gland,
+        };
+        glob.AIAttackSkill.baseDamage = 12f;
+        glob.AIAttackSkill.missileLinearSpeed = 12f;
+        frame.Character.characterEquipment.equippedWeapon_A = glob;
+        frame.AimRig.Weight = 0f;
+    }
+
+    /// <summary>Puts the spitter's weapon into its mouth socket; call once the placed spitter has woken.</summary>
+    public static bool EquipGlob(Character spitter) => spitter.characterEquipment.TryEquippingWeapon(spitter.characterEquipment.equippedWeapon_A);
+
     private static void SpitterBrain(CreatureFrame frame)
     {
         frame.Character.hurtState = HurtName;
         var idle = frame.State(SpitterIdle, AnimateSpeed(frame));
+        var shoot = frame.Add<AIShootAtTarget>(a =>
+        {
+            a.shootingRate = new Vector2(2f, 4f);
+            a.weaponToUse = WeaponToUse.A;
+        });
+        var head = frame.Body.Find("Head");
+        Launcher(frame, head, new Vector3(0.09f, -0.03f, 0.22f), shoot, EyeCyan);
+        Launcher(frame, head, new Vector3(-0.09f, -0.03f, 0.22f), shoot, EyeCyan);
         frame.State(SpitterCombat,
+            shoot,
+            frame.Add<AIRigWeights>(a => a.rigWeights = new[]
+            {
+                new RigWeight { brainState_Name = SpitterCombat, rigWeightStates = new[] { new RigWeightState { rig = frame.AimRig, targetValues = new Vector2(1f, 0f) } } },
+            }),
             frame.Add<AICombatMovement>(a =>
             {
                 a.timeForNewPosition = new FloatRange(1.5f, 3f);
@@ -62,7 +108,9 @@ public static partial class CreatureTemplates
             LookAt(frame, 4f), AnimateSpeed(frame),
             frame.Add<AISetWalkDirection>(a => a.animParameter = WalkDir));
         var hurt = HurtState(frame, SpitterCombat, 0.4f);
-        frame.State(DyingName, DeadPose(frame));
+        var dying = frame.State(DyingName, FallApart(frame, frame.Body.Find("Torso"), Dimmed));
+        frame.State(GoneName, frame.Add<AIAutoDestroy>());
+        Go(dying, Wait(frame, 4f), GoneName);
 
         Go(idle, Sighting(frame, CrawlerSightRange, 4), SpitterCombat);
         DyingWhenSpent(frame, hurt);

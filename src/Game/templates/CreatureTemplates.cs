@@ -2,9 +2,11 @@ using Engine;
 using Engine.Animation;
 using Engine.Navigation;
 using Engine.Physics;
+using Engine.Rendering;
 using Game.Core;
 using Game.Npcs;
 using Game.Npcs.Brains;
+using static Game.Templates.CreatureLooks;
 
 namespace Game.Templates;
 
@@ -159,6 +161,49 @@ public static partial class CreatureTemplates
 
     private static void DyingWhenSpent(CreatureFrame frame, AIState hurt) => Go(hurt, HitPointsAtMost(frame, 0f), DyingName);
 
+    /// <summary>
+    /// The actions of a dying creature: the dead pose, its loose parts let go, its death cry at its body, and its
+    /// skin (the first drawn part under <paramref name="skin"/>) dimmed as the pose starts.
+    /// </summary>
+    private static AIAction[] FallApart(CreatureFrame frame, Transform skin, Material dimmed)
+    {
+        var pose = DeadPose(frame);
+        var renderer = skin.GetComponentInChildren<MeshRenderer>();
+        if (renderer is not null)
+        {
+            var dim = frame.Add<AIAutoMaterial>();
+            dim.aiAction = pose;
+            dim.triggerOnState = TriggerOnState.ON_ENTER;
+            dim.renderer = renderer;
+            dim.replaceMaterial = true;
+            dim.materialToSet = dimmed;
+        }
+        var parts = frame.Add<AIRigidHandlersCollection>(a =>
+        {
+            a.attachedRigidHandlers = frame.Legs.ToArray();
+            a.disableGravityOnAwake = true;
+        });
+        var cry = frame.Add<AIPlaySfx>(a =>
+        {
+            a.triggerOnState = TriggerOnState.ON_ENTER;
+            a.randomClips = frame.Character.characterSO.killed_sfx.ToArray();
+            a.randomClip = true;
+            a.playsAtLocation = true;
+        });
+        return new AIAction[] { pose, parts, cry };
+    }
+
+    /// <summary>A launch point for <paramref name="shooter"/> under <paramref name="parent"/>, with a muzzle flash when a flash material is given.</summary>
+    private static AIMissileManager Launcher(CreatureFrame frame, Transform parent, Vector3 at, AIShootAtTarget shooter, Material flash)
+    {
+        var point = Joint(parent, "Launcher", at);
+        var launcher = point.GameObject.AddComponent<AIMissileManager>();
+        launcher.AIshootAtTarget = shooter;
+        if (flash is not null) launcher.muzzleFlash = Part(point, "Flash", PrimitiveType.Sphere, Vector3.Zero, new Vector3(0.18f, 0.18f, 0.18f), flash).GetComponent<MeshRenderer>();
+        return launcher;
+    }
+
     public const string HurtName = "Hurt";
     public const string DyingName = "Dying";
+    public const string GoneName = "Gone";
 }
