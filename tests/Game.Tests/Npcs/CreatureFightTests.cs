@@ -24,6 +24,13 @@ public class CreatureFightTests : CoreTest
         Step();
     }
 
+    /// <summary>The scene's relays hear a static event; a reset does not run their removal, so do it here.</summary>
+    public override void Dispose()
+    {
+        foreach (var relay in GameObject.FindAll<EventTriggeredOmbrelEvent>()) GameEvents.OnOmbrelEventTrigger.Remove(relay.Triggered);
+        base.Dispose();
+    }
+
     private static string StateOf(GameObject creature) => creature.GetComponent<AIBrain>().CurrentState?.StateName;
 
     private void PlacePlayer(Vector3 inPen) => player.Position = Creatures.PenCentre + inPen + new Vector3(0f, PlayerSetup.BodyCentreHeight, 0f);
