@@ -4,7 +4,6 @@ using Engine.Physics;
 using Engine.Rendering;
 using Game.Npcs;
 using Game.Npcs.Brains;
-using Engine.Rendering;
 using static Game.Templates.CreatureAnimation;
 using static Game.Templates.CreatureLooks;
 
@@ -51,9 +50,9 @@ public static partial class CreatureTemplates
     }
 
     /// <summary>Blue sparks round the body while the shield is up.</summary>
-    private static Engine.Rendering.ParticleSystem ShieldSparks(CreatureFrame frame)
+    private static ParticleSystem ShieldSparks(CreatureFrame frame)
     {
-        var sparks = new GameObject("Shield sparks", frame.Body).AddComponent<Engine.Rendering.ParticleSystem>();
+        var sparks = new GameObject("Shield sparks", frame.Body).AddComponent<ParticleSystem>();
         sparks.PlayOnAwake = false;
         sparks.Looping = true;
         sparks.RateOverTime = 30f;
