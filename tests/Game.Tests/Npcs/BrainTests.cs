@@ -1,180 +1,170 @@
 using Engine;
-using Game.Npcs.Brains;
-using Game.Tests.Core;
+using Engine.Audio;
+using Game.Npcs;
+using Game.Templates;
 
 namespace Game.Tests.Npcs;
 
-public class BrainTests : CoreTest
+public class BrainTests : NpcTest
 {
-    private AIBrain brain;
-    private readonly List<string> journal = new();
-
-    /// <summary>A brain whose states are named by the letters given, each running one journal action.</summary>
-    private Dictionary<string, AIState> Brain(params string[] names)
+    [Fact]
+    public void ARouteIsWalkedToAndFro()
     {
-        var states = new Dictionary<string, AIState>();
-        Load(() =>
+        bool backwards = false;
+        int at = 0;
+        var walked = new List<int> { at };
+        for (int i = 0; i < 7; i++) walked.Add(at = AI.NextWaypointIndex(at, 3, ref backwards));
+        Assert.Equal(new[] { 0, 1, 2, 1, 0, 1, 2, 1 }, walked);
+    }
+
+    private static (AI Npc, WaypointGroup Route) Patroller(bool once = false)
+    {
+        var route = WaypointGroup.Create("Route", new(10f, 0f, 10f), new(16f, 0f, 10f), new(22f, 0f, 10f));
+        var npc = NpcTemplates.Soldier(new Vector3(4f, 0f, 10f), 2, route: route);
+        npc.patrolOnce = once;
+        npc.attackRange = 1f;
+        return (npc, route);
+    }
+
+    /// <summary>The waypoints headed for, in order, while stepping <paramref name="seconds"/>.</summary>
+    private static List<int> Headings(AI npc, WaypointGroup route, float seconds)
+    {
+        var seen = new List<int> { route.wayPoints.IndexOf(npc.CurrentWaypoint) + 1 };
+        for (int i = 0; i < (int)(seconds / Frame); i++)
         {
-            var go = new GameObject("Creature");
-            brain = go.AddComponent<AIBrain>();
-            foreach (var name in names)
-            {
-                var action = go.AddComponent<JournalAction>();
-                action.journal = journal;
-                action.label = name;
-                var state = new AIState(name) { Actions = { action } };
-                brain.States.Add(state);
-                states[name] = state;
-            }
-        });
-        return states;
-    }
-
-    private FixedDecision Transition(AIState from, bool answer, string trueState, string falseState = "")
-    {
-        var decision = brain.GameObject.AddComponent<FixedDecision>();
-        decision.answer = answer;
-        from.Transitions.Add(new AITransition(decision, trueState, falseState));
-        return decision;
+            Step();
+            int n = route.wayPoints.IndexOf(npc.CurrentWaypoint) + 1;
+            if (n != seen[^1]) seen.Add(n);
+        }
+        return seen;
     }
 
     [Fact]
-    public void Two_transitions_firing_in_one_frame_pass_through_the_first_and_end_in_the_second()
+    public void APatrollerPlacedInALoadedSceneWalksItsRouteBackAndForth()
     {
-        var s = Brain("A", "B", "C");
-        Transition(s["A"], true, "B");
-        Transition(s["A"], false, "", "C");
-        Step();
+        AI npc = null;
+        WaypointGroup route = null;
+        LoadYard(() => (npc, route) = Patroller());
 
-        Assert.Equal("C", brain.CurrentState.StateName);
-        Assert.Equal("B", brain.lastState);
-        Assert.Equal(new[] { "A", "B", "C" }, brain.stateHistory);
-        Assert.Equal(new[] { "A enter", "A step", "A exit", "B enter", "B exit", "C enter" }, journal);
-        Assert.Equal(Frame, brain.TimeInThisState, 5);
+        var seen = Headings(npc, route, 30f);
+
+        Assert.Equal(0, Count("can't find Navmesh"));
+        Assert.Equal(new[] { 1, 2, 3, 2, 1, 2 }, seen.Take(6));
     }
 
     [Fact]
-    public void A_transition_to_the_own_state_changes_nothing_and_time_keeps_counting()
+    public void APatrolOnceStandsGuardAtTheLastWaypoint()
     {
-        var s = Brain("A");
-        Transition(s["A"], true, "A");
-        Step(3);
-        Assert.Equal(3 * Frame, brain.TimeInThisState, 5);
-        Assert.Equal(new[] { "A enter", "A step", "A step", "A step" }, journal);
-        Assert.Null(brain.lastState);
-        Assert.Equal(new[] { "A" }, brain.stateHistory);
+        AI npc = null;
+        WaypointGroup route = null;
+        LoadYard(() => (npc, route) = Patroller(once: true));
+
+        var seen = Headings(npc, route, 20f);
+
+        Assert.Equal(new[] { 1, 2, 3 }, seen);
+        Assert.Equal(route.wayPoints[2].Position, npc.StartPosition);
+        Assert.True(Flat(npc.Transform.Position, route.wayPoints[2].Position) < 2.5f);
+        Assert.Equal(-1f, npc.StepInterval);
     }
 
     [Fact]
-    public void The_sixth_entered_state_pushes_the_starting_one_out_of_the_history()
+    public void AFollowerRunsWhenFarRunsOnForTwoSecondsAndStandsClose()
     {
-        string[] names = { "A", "B", "C", "D", "E", "F" };
-        var s = Brain(names);
-        for (int i = 0; i < 5; i++) Transition(s[names[i]], true, names[i + 1]);
-        Step(4);
-        Assert.Equal(new[] { "A", "B", "C", "D", "E" }, brain.stateHistory);
-        Step();
-        Assert.Equal(new[] { "B", "C", "D", "E", "F" }, brain.stateHistory);
-    }
+        AI ally = null;
+        LoadYard(() => ally = NpcTemplates.Soldier(new Vector3(0f, 0f, -6f), 1));
+        // The body is held where the test puts it; the brain still decides as it would.
+        ally.agent.UpdatePosition = false;
+        RunSeconds(0.5f);
+        Assert.Equal(ally.runSpeed, ally.SpeedAmt);
 
-    [Theory]
-    [InlineData("", "C")]
-    [InlineData("B", "B")]
-    public void A_multiple_out_decision_goes_to_its_own_state_and_ends_the_round_or_falls_back(string goTo, string expected)
-    {
-        var s = Brain("A", "B", "C", "D");
-        var multiple = Transition(s["A"], true, "D");
-        multiple.isMultipleOutState = true;
-        multiple.CurrentGOTOState = goTo;
-        var later = Transition(s["A"], true, "C");
-        Step();
-        Assert.Equal(expected, brain.CurrentState.StateName);
-        Assert.Equal(goTo == "" ? 1 : 0, later.calls);
+        ally.Transform.Position = new Vector3(0f, 0f, -4f);
+        RunSeconds(1.5f);
+        Assert.Equal(ally.runSpeed, ally.SpeedAmt);
+        RunSeconds(0.9f);
+        Assert.Equal(ally.walkSpeed, ally.SpeedAmt);
+
+        ally.Transform.Position = new Vector3(0f, 0f, -2f);
+        RunSeconds(0.4f);
+        Assert.Equal(0f, ally.SpeedAmt);
+        Assert.Equal(-1f, ally.StepInterval);
     }
 
     [Fact]
-    public void A_check_rate_of_two_passes_one_call_in_three()
+    public void StunnedOrFrozenNpcsKeepTheirRouteButDoNotMoveAndAShortStunDoesNotCutALongOne()
     {
-        Brain("A");
-        var decision = brain.GameObject.AddComponent<FixedDecision>();
-        decision.framesToCheckRate = 2;
-        var results = Enumerable.Range(0, 7).Select(_ => decision.DecisionCheckRate()).ToArray();
-        Assert.Equal(new[] { true, false, false, true, false, false, true }, results);
+        AI npc = null;
+        WaypointGroup route = null;
+        LoadYard(() => (npc, route) = Patroller());
+        RunSeconds(1f);
+        float walk = npc.walkSpeed;
+        npc.Stun(2f);
+        npc.Stun(0.66f);
+        Assert.Equal(2f, npc.isStunned);
+
+        RunSeconds(0.5f);
+        var held = npc.Transform.Position;
+        var heading = npc.CurrentWaypoint;
+        RunSeconds(1f);
+        Assert.True(Flat(held, npc.Transform.Position) < 0.05f, "stunned: no step");
+        Assert.Same(heading, npc.CurrentWaypoint);
+        Assert.Equal(0f, npc.walkSpeed);
+
+        RunSeconds(1f);
+        Assert.Equal(walk, npc.walkSpeed);
+        var free = npc.Transform.Position;
+        RunSeconds(1f);
+        Assert.True(Flat(free, npc.Transform.Position) > 0.5f, "moving again");
+
+        npc.isFrozen = 1.5f;
+        RunSeconds(0.7f);
+        var frozenAt = npc.Transform.Position;
+        RunSeconds(0.5f);
+        Assert.True(Flat(frozenAt, npc.Transform.Position) < 0.05f, "frozen: no step");
+        Assert.False(npc.AnimationComponent.Enabled);
+        RunSeconds(0.6f);
+        Assert.True(npc.AnimationComponent.Enabled);
     }
 
     [Fact]
-    public void A_disabled_action_still_runs_its_steps_but_raises_no_callbacks()
+    public void SwitchingTheHuntOnKeepsOneFootstepAndOneStatusTickPerInterval()
     {
-        var s = Brain("A", "B");
-        var action = (JournalAction)s["A"].Actions[0];
-        int started = 0, finished = 0;
-        action.disabled = true;
-        action.actionStarted += () => started++;
-        action.actionFinished += () => finished++;
-        var leave = Transition(s["A"], false, "B");
-        Step();
-        leave.answer = true;
-        Step();
-        Assert.Equal("B", brain.CurrentState.StateName);
-        Assert.Equal(new[] { "A enter", "A step", "A step", "A exit", "B enter" }, journal);
-        Assert.Equal((0, 0), (started, finished));
-        Assert.False(action.ActionInProgress);
+        AI npc = null;
+        LoadYard(() => npc = NpcTemplates.Soldier(new Vector3(0f, 0f, 30f), 2, watch: true));
+        var step = Clip("long step");
+        npc.footSteps = new[] { step };
+        npc.runStepTime = 0.5f;
+        RunSeconds(1f);
+        npc.huntPlayer = true;
+        RunSeconds(0.5f);
+        Assert.True(npc.Attacking);
 
-        var enabled = (JournalAction)s["B"].Actions[0];
-        Assert.True(enabled.ActionInProgress);
+        npc.isSpecialAttacking = 0f;
+        int before = PlayedOn(npc.GameObject, step.Name);
+        RunSeconds(3f);
+        Assert.InRange(PlayedOn(npc.GameObject, step.Name) - before, 5, 7);
+        Assert.InRange(npc.isSpecialAttacking, -0.3f * 11f, -0.3f * 9f);
     }
 
     [Fact]
-    public void A_missing_action_is_reported_every_frame_and_the_others_still_run()
+    public void ReEnablingDuringAStunKeepsItsTwoVoicesAndItsSpeeds()
     {
-        var s = Brain("A");
-        s["A"].Actions.items.Insert(0, null);
-        Step(3);
-        Assert.Equal(3, Count("An action in Creature is null."));
-        Assert.Equal(3, journal.Count(e => e == "A step"));
-    }
-
-    [Fact]
-    public void A_transition_to_a_missing_state_is_reported_and_stops_the_brain()
-    {
-        var s = Brain("A");
-        Transition(s["A"], true, "Nowhere");
-        Step(3);
-        Assert.Equal(1, Count("You're trying to transition to state 'Nowhere' in Creature's AI Brain, but no state of this name exists. "
-            + "Make sure your states are named properly, and that your transitions states match existing states."));
-        Assert.Null(brain.CurrentState);
-        Assert.Equal(new[] { "A enter", "A step", "A exit" }, journal);
-        Assert.Equal("A", brain.lastState);
-
-        // A stopped machine stays stopped: a hurt request has no state to leave.
-        brain.TransitionToState("A");
-        Step();
-        Assert.Null(brain.CurrentState);
-        Assert.Equal(0, Log.ErrorCount - 1);
-    }
-
-    [Fact]
-    public void Clearing_brain_active_pauses_without_exit_steps_and_resumes_in_the_same_state()
-    {
-        var s = Brain("A");
-        Step();
-        brain.BrainActive = false;
-        Step(5);
-        Assert.Equal(Frame, brain.TimeInThisState, 5);
-        brain.BrainActive = true;
-        Step();
-        Assert.Equal(new[] { "A enter", "A step", "A step" }, journal);
-    }
-
-    [Fact]
-    public void A_state_s_decisions_are_in_progress_from_its_entry_to_its_exit()
-    {
-        var s = Brain("A", "B");
-        var leave = Transition(s["A"], false, "B");
-        Step();
-        Assert.True(leave.DecisionInProgress);
-        leave.answer = true;
-        Step();
-        Assert.False(leave.DecisionInProgress);
+        AI npc = null;
+        LoadYard(() => npc = NpcTemplates.Soldier(new Vector3(0f, 0f, 30f), 2, watch: true));
+        int sources = npc.GetComponents<AudioSource>().Length;
+        float walk = npc.walkSpeed, run = npc.runSpeed;
+        npc.Stun(1f);
+        RunSeconds(0.4f);
+        for (int i = 0; i < 3; i++)
+        {
+            npc.Enabled = false;
+            Step();
+            npc.Enabled = true;
+            Step();
+        }
+        Assert.Equal(3, sources);
+        Assert.Equal(sources, npc.GetComponents<AudioSource>().Length);
+        RunSeconds(1.5f);
+        Assert.Equal(walk, npc.walkSpeed);
+        Assert.Equal(run, npc.runSpeed);
     }
 }

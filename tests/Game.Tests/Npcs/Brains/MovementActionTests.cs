@@ -6,7 +6,7 @@ using Game.Core;
 using Game.Npcs.Brains;
 using Game.Tests.Core;
 
-namespace Game.Tests.Npcs;
+namespace Game.Tests.Npcs.Brains;
 
 public class MovementActionTests : CoreTest
 {

@@ -2,7 +2,7 @@ using Engine;
 using Game.Npcs.Brains;
 using Game.Tests.Core;
 
-namespace Game.Tests.Npcs;
+namespace Game.Tests.Npcs.Brains;
 
 /// <summary>An enemy of 100 hit points whose brain runs the test's actions in state "A" and nothing in state "B".</summary>
 public abstract class CreatureTest : CoreTest

@@ -3,7 +3,7 @@ using Engine.Animation;
 using Game.Npcs.Brains;
 using Game.Tests.Core;
 
-namespace Game.Tests.Npcs;
+namespace Game.Tests.Npcs.Brains;
 
 public class CharacterTests : CoreTest
 {

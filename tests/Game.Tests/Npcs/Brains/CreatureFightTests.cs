@@ -9,7 +9,7 @@ using Game.Player;
 using Game.Templates;
 using Game.Tests.Core;
 
-namespace Game.Tests.Npcs;
+namespace Game.Tests.Npcs.Brains;
 
 public class CreatureFightTests : CoreTest
 {

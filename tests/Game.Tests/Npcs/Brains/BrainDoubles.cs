@@ -1,6 +1,6 @@
 using Game.Npcs.Brains;
 
-namespace Game.Tests.Npcs;
+namespace Game.Tests.Npcs.Brains;
 
 /// <summary>An action that writes what happens to it into a shared journal.</summary>
 public sealed class JournalAction : AIAction

@@ -4,7 +4,7 @@ using Game.Npcs.Brains;
 using Game.Player;
 using Game.Templates;
 
-namespace Game.Tests.Npcs;
+namespace Game.Tests.Npcs.Brains;
 
 public class EffectActionTests : CreatureTest
 {

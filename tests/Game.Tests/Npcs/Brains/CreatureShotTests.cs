@@ -5,7 +5,7 @@ using Game.Templates;
 using Game.Levels;
 using Game.Tests.Weapons;
 
-namespace Game.Tests.Npcs;
+namespace Game.Tests.Npcs.Brains;
 
 public class CreatureShotTests : WeaponsTest
 {

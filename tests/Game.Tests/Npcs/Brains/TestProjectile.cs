@@ -1,7 +1,7 @@
 using Engine;
 using Game.Core;
 
-namespace Game.Tests.Npcs;
+namespace Game.Tests.Npcs.Brains;
 
 /// <summary>A projectile for the launchers' tests: remembers how it was started, flies for a while, then switches itself off as spent.</summary>
 public sealed class TestProjectile : Behaviour, IMovable, IDamageDealer

@@ -4,7 +4,7 @@ using Game.Npcs;
 using Game.Npcs.Brains;
 using Game.Tests.Core;
 
-namespace Game.Tests.Npcs;
+namespace Game.Tests.Npcs.Brains;
 
 public class DecisionTests : CoreTest
 {

@@ -1,7 +1,7 @@
 using Engine;
 using Game.Npcs.Brains;
 
-namespace Game.Tests.Npcs;
+namespace Game.Tests.Npcs.Brains;
 
 public class AttackTests : CreatureTest
 {

@@ -3,7 +3,7 @@ using Engine.Physics;
 using Engine.Rendering;
 using Game.Npcs.Brains;
 
-namespace Game.Tests.Npcs;
+namespace Game.Tests.Npcs.Brains;
 
 public class BodyPartTests : CreatureTest
 {
