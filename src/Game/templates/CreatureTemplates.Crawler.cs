@@ -26,6 +26,7 @@ public static partial class CreatureTemplates
         collider.Center = new Vector3(0f, 0.45f, 0.1f);
         collider.Size = new Vector3(0.8f, 0.7f, 1.3f);
         Collide(frame.Root.Transform, collider, frame);
+        HealthBar(frame, 1.05f);
         CrawlerBrain(frame);
         return frame.Root;
     }

@@ -28,6 +28,7 @@ public static partial class CreatureTemplates
         collider.Radius = 0.5f;
         Collide(frame.Body, collider, frame);
         frame.AimRig.Weight = 0f;
+        HealthBar(frame, 0.6f);
         DroneBrain(frame);
         return frame.Root;
     }

@@ -26,6 +26,7 @@ public static partial class CreatureTemplates
         collider.Radius = 0.35f;
         collider.Height = 1.5f;
         Collide(frame.Root.Transform, collider, frame);
+        HealthBar(frame, 1.6f);
         SpitterBrain(frame);
         return frame.Root;
     }

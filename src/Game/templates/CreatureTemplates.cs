@@ -162,8 +162,8 @@ public static partial class CreatureTemplates
     private static void DyingWhenSpent(CreatureFrame frame, AIState hurt) => Go(hurt, HitPointsAtMost(frame, 0f), DyingName);
 
     /// <summary>
-    /// The actions of a dying creature: the dead pose, its loose parts let go, its death cry at its body, and its
-    /// skin (the first drawn part under <paramref name="skin"/>) dimmed as the pose starts.
+    /// The actions of a dying creature: the dead pose, its loose parts let go, its death cry at its body, its bar
+    /// hidden, and its skin (the first drawn part under <paramref name="skin"/>) dimmed as the pose starts.
     /// </summary>
     private static AIAction[] FallApart(CreatureFrame frame, Transform skin, Material dimmed)
     {
@@ -190,7 +190,14 @@ public static partial class CreatureTemplates
             a.randomClip = true;
             a.playsAtLocation = true;
         });
-        return new AIAction[] { pose, parts, cry };
+        var bar = frame.Root.GetComponent<AIEnemyHpBar>();
+        if (bar?.hPCanvas is null) return new AIAction[] { pose, parts, cry };
+        var hideBar = frame.Add<AIObjectToggler>(a =>
+        {
+            a.objects = new[] { bar.hPCanvas };
+            a.onEnterStatus = false;
+        });
+        return new AIAction[] { pose, parts, cry, hideBar };
     }
 
     /// <summary>A launch point for <paramref name="shooter"/> under <paramref name="parent"/>, with a muzzle flash when a flash material is given.</summary>
@@ -201,6 +208,17 @@ public static partial class CreatureTemplates
         launcher.AIshootAtTarget = shooter;
         if (flash is not null) launcher.muzzleFlash = Part(point, "Flash", PrimitiveType.Sphere, Vector3.Zero, new Vector3(0.18f, 0.18f, 0.18f), flash).GetComponent<MeshRenderer>();
         return launcher;
+    }
+
+    /// <summary>A health bar with a ring of three damage labels over the creature's body, shown while it is hurt.</summary>
+    private static void HealthBar(CreatureFrame frame, float height)
+    {
+        var bar = frame.Add<AIEnemyHpBar>();
+        bar.enemy = frame.Character as Enemy;
+        bar.hPCanvas = NpcRemains.BarCanvas(frame.Body, height, out bar.HpBar, out bar.hpBarDiminishing, bar.damageTexts);
+        bar.hideHPBarWhenUndamaged = true;
+        bar.timeBeforeHPDiminishes = 0.3f;
+        bar.hpBarDiminishingDuration = 0.6f;
     }
 
     public const string HurtName = "Hurt";

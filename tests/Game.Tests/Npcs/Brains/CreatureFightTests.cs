@@ -46,15 +46,20 @@ public class CreatureFightTests : CoreTest
         var skin = back.SharedMaterial;
 
         // A hit on a leg reaches the crawler and the leg stays on.
+        var bar = crawler.GetComponent<AIEnemyHpBar>();
+        Assert.False(bar.hPCanvas.ActiveSelf);
         legs[0].ApplyDamage(20f);
         Assert.Equal(40f, crawler.GetComponent<Character>().Current_HP);
         Assert.True(legs[0].rigid.IsKinematic);
+        Assert.True(bar.hPCanvas.ActiveSelf);
+        Assert.Equal("20", bar.damageTexts[0].GetComponent<Engine.UI.Text>().Value);
 
         crawler.GetComponent<Enemy>().ApplyDamage(100f);
         Step(30);
         Assert.Equal(CreatureTemplates.DyingName, StateOf(crawler));
         Assert.All(legs, l => Assert.False(l.rigid.IsKinematic));
         Assert.NotSame(skin, back.SharedMaterial);
+        Assert.False(bar.hPCanvas.ActiveSelf);
         Step(50 * 4);
         Assert.False(crawler.IsAlive());
         Assert.Equal(0, Log.ErrorCount);
