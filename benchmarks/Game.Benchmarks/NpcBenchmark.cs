@@ -63,8 +63,7 @@ public static class NpcBenchmark
     private static void FightBesideThePen()
     {
         Fight();
-        var floor = Blocks.Box("Pen floor", PenCentre + new Vector3(0f, -0.5f, 0f), new Vector3(CreaturePen.Size + 4f, 1f, CreaturePen.Size + 4f), tag: GameTags.Dirt);
-        floor.Layer = GameLayers.Ground;
+        CreaturePen.Floor(PenCentre);
         CreaturePen.Build(PenCentre);
         var crawler = CreatureTemplates.Crawler();
         for (int i = 0; i < ExtraCrawlers; i++)

@@ -35,6 +35,17 @@ public static class CreaturePen
         return pen;
     }
 
+    /// <summary>A dirt floor for the pen where the level has no ground of its own under it, a little larger than the pen.</summary>
+    public static GameObject Floor(Vector3 centre)
+    {
+        var dirt = new Material(MaterialShader.Lit, "Pen floor") { Color = Color.White };
+        dirt.MainTexture = ProceduralTextures.Speckle(64, new Color(0.5f, 0.41f, 0.3f), 0.22f, 41);
+        dirt.MainTextureScale = new Vector2(10f, 10f);
+        var floor = Blocks.Box("Pen floor", centre + new Vector3(0f, -0.5f, 0.5f), new Vector3(Size + 4f, 1f, Size + 3f), tag: GameTags.Dirt, material: dirt);
+        floor.Layer = GameLayers.Ground;
+        return floor;
+    }
+
     private static Material Stone()
     {
         var stone = new Material(MaterialShader.Lit, "Pen stone") { Color = Color.White };
