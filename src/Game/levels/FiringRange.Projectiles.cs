@@ -30,6 +30,10 @@ public static partial class FiringRange
         inventory.maxWeapons = 9;
         var walker = inventory.playerObj.GetComponent<FPSRigidBodyWalker>();
         walker.debugTackle = true;
+        // A knife swing at a rebel in reach dashes at it.
+        walker.canTackle = true;
+        walker.tackle_T = walker.Transform;
+        walker.tackleMaxSpeed = 8;
         var player = inventory.playerObj.GetComponent<FPSPlayer>();
         player.usePlayerHunger = true;
         player.hungerPoints = 30f;

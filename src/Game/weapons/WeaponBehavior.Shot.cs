@@ -38,6 +38,7 @@ public partial class WeaponBehavior
         }
         if (meleeActive && FPSWalkerComponent.sprintActive) yield return sprintActiveWait;
         StartShotCommon();
+        MeleeTackle();
         Swing();
         yield return meleeActive ? offhandMeleeDelayWait : meleeSwingDelayWait;
         for (int i = 0; i < projectileCount; i++)

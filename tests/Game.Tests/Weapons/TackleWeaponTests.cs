@@ -1,5 +1,7 @@
 using Engine;
 using Engine.Animation;
+using Game.Core;
+using Game.Npcs;
 using Game.Templates;
 using Game.Weapons;
 
@@ -66,5 +68,26 @@ public class TackleWeaponTests : WeaponsTest
         Assert.True(armed.Player.bulletTimeActive);
         RunSeconds(0.5f);
         Assert.False(armed.Player.bulletTimeActive);
+    }
+
+    [Fact]
+    public void AKnifeSwingAtAnNpcInReachDashesAtIt()
+    {
+        var armed = LoadArmed(ArsenalTemplates.Knife, build: () =>
+        {
+            NpcTemplates.Manager();
+            NpcTemplates.Soldier(new Vector3(0f, 0f, 6f), 3, watch: true, yaw: 180f);
+        });
+        var walker = armed.Rig.Walker;
+        walker.canTackle = true;
+        walker.tackle_T = walker.Transform;
+        walker.tackleMaxSpeed = 8;
+        Hold(InputNames.Fire);
+        Step(3);
+        Release(InputNames.Fire);
+        Assert.True(walker.tackleOnCooldown, "the swing started the dash");
+        Assert.NotNull(armed.Held.characterDmg_cache);
+        RunSeconds(1f);
+        Assert.True(walker.Transform.Position.Z > 2f, "the dash carried the player at the soldier");
     }
 }
