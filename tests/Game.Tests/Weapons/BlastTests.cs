@@ -207,13 +207,15 @@ public class BlastTests : CoreTest
     }
 
     [Fact]
-    public void APooledChargeIsResetAndRecycled()
+    public void AGrenadeDetonatesOnceAndItsPooledChargeComesBackAsNew()
     {
         QuibObjectPool pool = null;
+        RangeDummy near = null;
         Load(() =>
         {
             pool = new GameObject("QuibObjectPool").AddComponent<QuibObjectPool>();
             WeaponPools.Fill(pool);
+            near = Target("Near", new Vector3(2f, 5f, 0f)).Dummy;
         });
         Step();
         var grenade = pool.SpawnPooledObj(WeaponPools.Grenades, new Vector3(0f, 5f, 0f), Quaternion.Identity);
@@ -223,6 +225,7 @@ public class BlastTests : CoreTest
         Step(30);
         Assert.True(charge.audioPlayed || !grenade.ActiveSelf);
         Step(150);
+        Assert.Equal(1, near.hits);
         Assert.False(grenade.ActiveSelf);
         Assert.False(charge.detonated);
         Assert.Equal(charge.initialHitPoints, charge.hitPoints);
