@@ -15,7 +15,7 @@ public static partial class FiringRange
     /// <summary>The pickup table runs along this line, west of the sprint lane.</summary>
     public const float TableX = -30f;
     public static readonly Vector3 BlastYard = new(30f, 0f, 36f);
-    public static readonly Vector3 ArrowLane = new(-28f, 0f, 30f);
+    public static readonly Vector3 ArrowLane = new(-28f, 0f, 50f);
     /// <summary>The station where the inventory is full: a world gun that swaps for the held weapon.</summary>
     public static readonly Vector3 FullStation = new(-35f, 0f, -4f);
 
@@ -58,7 +58,8 @@ public static partial class FiringRange
         hub.nextSlotToEquip = hub.weaponSlotStatus.Length - 1;
     }
 
-    private static Vector3 TableAt(int place) => new(TableX, 0.95f, -8f + 2.2f * place);
+    /// <summary>Pickups lie along the table's east edge, within reach of the player's magnet in the aisle.</summary>
+    public static Vector3 TableAt(int place) => new(TableX + 0.5f, 0.95f, -8f + 2.2f * place);
 
     /// <summary>Every pickup kind along one table, each beside its full or empty case.</summary>
     private static void PickupTable()

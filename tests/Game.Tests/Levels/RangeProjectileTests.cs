@@ -66,4 +66,17 @@ public class RangeProjectileTests : PlayerTest
         Assert.True(missile.exploded, "the missile caught the sled");
         Assert.True(Vector3.Distance(missile.Transform.Position, sled.Position) < 3f);
     }
+
+    [Fact]
+    public void TheRouteCollectsTheTableClearsTheYardAndSeesTheSledCaught()
+    {
+        BuildList.Register();
+        Time.FixedFrameTime = Autoplay.FrameTime;
+        var played = Autoplay.Run(SceneNames.Range);
+        Assert.True(played.Status == Game.Gameflow.RouteStatus.Finished, Autoplay.Describe(played));
+        var weapons = ServiceLocator.playerWeapons;
+        Assert.True(weapons.BehaviourAt(ProjectileArsenal.Bow).haveWeapon);
+        Assert.Single(weapons.weaponBehaviors);
+        Assert.Equal(0, Log.ErrorCount);
+    }
 }
