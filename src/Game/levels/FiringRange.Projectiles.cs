@@ -78,7 +78,7 @@ public static partial class FiringRange
         Item(place++, "Beam Cell", PickupModels.Cell, (BeamAmmoPickup p) => Ammo(p, ArsenalTemplates.Beam, 20), "beam cell");
         Item(place++, "Rifle Ammunition", PickupModels.Ammo, (AmmoPickup p) => Ammo(p, ArsenalTemplates.Rifle, 30), "ammo (use)", usable: true);
         Item(place++, "Pistol Ammunition (full)", PickupModels.Ammo, (AmmoPickup p) => Ammo(p, ArsenalTemplates.Pistol, 12), "ammo, pistol full", usable: true);
-        Item(place++, "Heart", PickupModels.Heart, (HeartAutoPickup h) => Health(h), "heart: full health stays");
+        Item(place++, "Heart", PickupModels.Heart, (HeartAutoPickup h) => Health(h), "heart: heals when hurt");
         Item(place++, "Medkit", PickupModels.Medkit, (HealthPickup h) => Health(h), "medkit (use)", usable: true);
         Item(place++, "Food", PickupModels.Food, (FoodPickup f) => Sounds(f), "food (use)", usable: true);
         Item(place++, "Food (not hungry)", PickupModels.Food, (FoodPickup f) => Sounds(f), "food, second", usable: true);
