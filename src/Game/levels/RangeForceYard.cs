@@ -46,7 +46,8 @@ public static class RangeForceYard
     private static void Ground()
     {
         Blocks.Box("Force Mark", Mark + new Vector3(0f, 0.015f, 0f), new Vector3(1.2f, 0.03f, 1.2f), material: mark).GetComponent<Engine.Physics.BoxCollider>().Enabled = false;
-        FiringRange.Sign(Mark + new Vector3(-2.2f, 2.4f, 1.5f), "Force yard: hold Left Alt, [ ] to choose, release H to cast", 5f);
+        FiringRange.Sign(new Vector3(Mark.X, 3.7f, WallLine - 0.35f), "FORCE YARD", 1.6f);
+        FiringRange.Sign(new Vector3(Mark.X, 3.2f, WallLine - 0.35f), "hold Left Alt, [ ] choose, release H cast", 3.4f);
     }
 
     private static void Wall()

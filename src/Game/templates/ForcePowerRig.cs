@@ -27,8 +27,8 @@ public static class ForcePowerRig
         var eyes = inventory.cameraObj.IsAlive() ? inventory.cameraObj.Transform : inventory.Transform;
         var player = playerSetUp.GetComponentInChildren<FPSPlayer>(true).Transform;
         var holder = new GameObject("Force Powers", eyes);
-        var pushPower = Power<ForcePower_Push>(holder, push ?? PowerAssets.Push(), hand, player, new Color(0.55f, 0.8f, 1f, 0.9f));
-        var pullPower = Power<ForcePower_Pull>(holder, pull ?? PowerAssets.Pull(), hand, player, new Color(1f, 0.66f, 0.35f, 0.9f));
+        var pushPower = Power<ForcePower_Push>(holder, push ?? PowerAssets.Push(), hand, player, new Color(0.55f, 0.8f, 1f, 0.5f));
+        var pullPower = Power<ForcePower_Pull>(holder, pull ?? PowerAssets.Pull(), hand, player, new Color(1f, 0.66f, 0.35f, 0.5f));
         var caster = inventory.GameObject.AddComponent<PlayerPowers>();
         caster.powers = [pushPower, pullPower];
         caster.equippedPower = pushPower;
@@ -77,7 +77,7 @@ public static class ForcePowerRig
     private static ParticleSystem Burst(GameObject power, Vector3 size, Color colour, bool inward, int level)
     {
         var obj = new GameObject("Particles Lv " + (level + 1), power.Transform);
-        obj.Transform.LocalPosition = new Vector3(0f, -0.1f, inward ? VolumeStart + size.Z : VolumeStart);
+        obj.Transform.LocalPosition = new Vector3(0f, -0.1f, inward ? VolumeStart + size.Z : VolumeStart + 0.8f);
         if (inward) obj.Transform.LocalRotation = Rotation.Euler(0f, 180f, 0f);
         var system = obj.AddComponent<ParticleSystem>();
         const float life = 0.45f;
@@ -85,10 +85,10 @@ public static class ForcePowerRig
         system.PlayOnAwake = false;
         system.Duration = life;
         system.RateOverTime = 0f;
-        system.Bursts.Add(new ParticleBurst(0f, 40 + 20 * level));
+        system.Bursts.Add(new ParticleBurst(0f, 30 + 15 * level));
         system.StartLifetime = new ValueRange(life * 0.7f, life);
         system.StartSpeed = new ValueRange(size.Z / life * 0.7f, size.Z / life);
-        system.StartSize = new ValueRange(0.06f, 0.16f);
+        system.StartSize = new ValueRange(0.04f, 0.1f);
         system.StartColor = colour;
         system.EndSizeMultiplier = inward ? 0.4f : 3f;
         system.ShapeAngle = MathF.Atan2(size.X * 0.5f, size.Z) * 180f / MathF.PI;

@@ -38,7 +38,7 @@ public static class ForceReceivers
         force.hitLayer = GameLayers.Mask(GameLayers.ForceWall);
         force.forceWallImpact = WallImpact();
         force.forceWallImpact_sfx = thuds ??= [WeaponSounds.Impact("force wall thud", 260f, 0.09f, 621, 70f), WeaponSounds.Impact("force wall thud 2", 320f, 0.08f, 622, 55f)];
-        force.pushTrustUp = 6000f;
+        force.pushTrustUp = 12000f;
         force.pushStunDuration = 1.6f;
         force.pullTrustUp = 9000f;
         force.pullStunDuration = 1.3f;

@@ -26,7 +26,7 @@ public static class PowerAssets
         animTriggerName = CastingHand.CastParameter,
         forcePowerType = ForcePower.PUSH,
         damagePerLevel = [15f, 25f, 40f],
-        forcePerLevel = [24000f, 30000f, 36000f],
+        forcePerLevel = [30000f, 38000f, 46000f],
         force_sfx = [Whoosh("push 1", 420f, 0.45f, 601), Whoosh("push 2", 360f, 0.55f, 602), Whoosh("push 3", 300f, 0.65f, 603)],
     };
 
