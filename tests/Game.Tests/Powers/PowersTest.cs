@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Audio;
 using Engine.Navigation;
 using Game.Core;
 using Game.Levels;
@@ -49,7 +50,13 @@ public abstract class PowersTest : PlayerTest
             root = PlayerSetup.Spawn(Vector3.Zero);
             inventory = ArsenalTemplates.Equip(root, ArsenalTemplates.Rifle, 1, 2, 5);
             powers = ForcePowerRig.Equip(root, push, pull);
-            if (selector) select = ForcePowerSelector.Build(RangeForceYard.Assets(powers));
+            if (selector)
+            {
+                select = ForcePowerSelector.Build(RangeForceYard.Assets(powers));
+                // Long clips, so each one started is still there to be counted.
+                select.nextPower_sfx = Synth.ToClip("next power", Synth.Tone(440f, 5f));
+                select.previousPower_sfx = Synth.ToClip("previous power", Synth.Tone(330f, 5f));
+            }
             build?.Invoke();
             new GameObject("Navigation").AddComponent<NavMeshSurface>().Settings = new NavMeshBuildSettings
             {
