@@ -103,4 +103,20 @@ public class CastTests : PowersTest
         Assert.Equal(ArsenalTemplates.Rifle, c.Held);
         Assert.NotEqual(before, c.Inventory.switchTime);
     }
+
+    [Fact]
+    public void ExperienceFromOneCastRaisesTheLevelAtTheNext()
+    {
+        Prefs.SetFloat(PowerAssets.PushName + "xp", 99.5f);
+        var c = LoadCaster(() => Soldier(new Vector3(0f, 0f, 4f)));
+        Cast();
+        RunSeconds(2.5f);
+        Assert.Equal(1, Count("Force Push Lv 1"));
+        Assert.True(SavedExperience(PowerAssets.PushName) > 100f);
+        Assert.Equal(1, c.Push.CurrentLevel);
+        Cast();
+        RunSeconds(0.6f);
+        Assert.Equal(1, Count("Force Push Lv 2"));
+        Assert.Equal(2, Prefs.GetInt(PowerAssets.PushName + "lv"));
+    }
 }

@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Audio;
 using Engine.Physics;
 using Game.Core;
 using Game.Levels;
@@ -170,5 +171,26 @@ public class ForceTests : PowersTest
         Assert.False(npc.Enabled);
         Assert.False(npc.agent.Enabled);
         Assert.False(receiver.Enabled);
+    }
+
+    [Fact]
+    public void AThrownNpcHittingAForceWallFlashesAndThuds()
+    {
+        AI npc = null;
+        var c = LoadCaster(() =>
+        {
+            npc = Soldier(new Vector3(0f, 0f, 4f));
+            Blocks.Box("Wall", new Vector3(0f, 2f, 5.6f), new Vector3(6f, 4f, 0.4f)).Layer = GameLayers.ForceWall;
+            Blocks.Box("Plain Wall", new Vector3(-4f, 2f, 4f), new Vector3(0.4f, 4f, 6f));
+        });
+        var receiver = npc.GetComponent<NPC_Force>();
+        var thud = Synth.ToClip("long thud", Synth.Tone(80f, 5f));
+        receiver.forceWallImpact_sfx = [thud];
+        receiver.OnForceUsed(c.Rig.Body, Asset(ForcePower.PUSH, 1, [30000f], [0f]));
+        RunSeconds(1f);
+        Assert.True(receiver.hasCachedParticles);
+        Assert.NotNull(receiver.impactParticles);
+        Assert.True(receiver.impactParticles.Transform.IsChildOf(npc.Transform));
+        Assert.True(AudioSystem.Instance.Voices.Any(v => v.Clip == thud));
     }
 }
