@@ -53,6 +53,8 @@ public class PlayerPowers : Behaviour
         if (InputComponent is null || !InputComponent.forcePower_up || equippedPower is null || playerWeapons is null) return;
         if (!CastingHandSlot(equippedPower, out int hand) || playerWeapons.currentWeapon == hand) return;
         if (!Cooldown.IsCooled(switchWeaponCooldownCached, switchWeaponCooldown)) return;
+        // A switch the inventory refuses (weapon hidden, grenade pin pulled) would leave the cast waiting on a hand never shown.
+        if (!playerWeapons.Selectable(hand, false)) return;
         lastWeaponIndex = playerWeapons.currentWeapon;
         switchWeaponCooldownCached = Time.TimeSinceLevelLoad;
         playerWeapons.StartRoutine(playerWeapons.SelectWeapon(hand, false, false));

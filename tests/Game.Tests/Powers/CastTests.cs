@@ -58,6 +58,17 @@ public class CastTests : PowersTest
     }
 
     [Fact]
+    public void ASwitchTheInventoryRefusesCastsNothing()
+    {
+        var c = LoadCaster();
+        c.Rig.Walker.hideWeapon = true;
+        Assert.False(Release(c));
+        RunSeconds(1.5f);
+        Assert.Equal(ArsenalTemplates.Rifle, c.Held);
+        Assert.Equal(0, c.Hand.WeaponAnimatorComponent.GetInteger(CastingHand.CastParameter));
+    }
+
+    [Fact]
     public void AHeldPowerOnlySwitchesToTheHand()
     {
         var c = LoadCaster();
