@@ -13,4 +13,5 @@ public static class SceneNames
     public const string Range = "range";
     public const string Level01 = "Level01";
     public const string Level02 = "Level02";
+    public const string Creatures = "creatures";
 }
