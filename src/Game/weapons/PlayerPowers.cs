@@ -26,6 +26,7 @@ public class PlayerPowers : Behaviour
 
     [Transient] private Callback castEnded;
     [Transient] private Callback castEquipped;
+    [Transient] private bool warnedNoHand;
 
     protected override void Awake()
     {
@@ -101,6 +102,4 @@ public class PlayerPowers : Behaviour
         }
         return false;
     }
-
-    [Transient] private bool warnedNoHand;
 }

@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Animation;
 using Engine.Audio;
 using Game.Core;
 
@@ -69,7 +70,7 @@ public class Power : Behaviour
     protected void PlayCastAnimation()
     {
         if (_weaponBehavior is null || so_Power is null) return;
-        var hand = _weaponBehavior.WeaponAnimatorComponent ?? _weaponBehavior.weaponMesh?.GetComponent<Engine.Animation.Animator>();
+        var hand = _weaponBehavior.WeaponAnimatorComponent ?? _weaponBehavior.weaponMesh?.GetComponent<Animator>();
         if (hand is null)
         {
             Log.Warning(Name + ": the casting hand has no state machine to play the cast", this);

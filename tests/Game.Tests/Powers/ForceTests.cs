@@ -11,6 +11,8 @@ namespace Game.Tests.Powers;
 
 public class ForceTests : PowersTest
 {
+    private const float PhysicsTime = 0.02f;
+
     private static SO_ForcePower Asset(ForcePower type, int level, float[] force, float[] damage) => new()
     {
         powerName = "Test" + type,
@@ -39,8 +41,6 @@ public class ForceTests : PowersTest
         Assert.False(npc.agent.Enabled);
         if (damage > 0f) Assert.Same(c.Rig.Body, npc.target);
     }
-
-    private const float PhysicsTime = 0.02f;
 
     [Fact]
     public void APullDrawsInAndNeverHurts()

@@ -97,4 +97,15 @@ public class SelectorTests : PowersTest
         Step();
         Assert.Equal(1, Prefs.GetInt(UI_ForcePowers_Select.IndexKey));
     }
+
+    [Fact]
+    public void ASelectorWithoutPowersHidesItselfAndItsButton()
+    {
+        UI_ForcePowers_Select empty = null;
+        var c = LoadCaster(() => empty = Templates.ForcePowerSelector.Build());
+        Assert.False(empty.GameObject.ActiveSelf);
+        Assert.False(empty.Enabled);
+        Assert.False(empty.forceButton.Transform.Parent.GameObject.ActiveSelf);
+        Assert.Same(c.Push, c.Powers.equippedPower);
+    }
 }
