@@ -191,6 +191,6 @@ public class ForceTests : PowersTest
         Assert.True(receiver.hasCachedParticles);
         Assert.NotNull(receiver.impactParticles);
         Assert.True(receiver.impactParticles.Transform.IsChildOf(npc.Transform));
-        Assert.True(AudioSystem.Instance.Voices.Any(v => v.Clip == thud));
+        Assert.Contains(AudioSystem.Instance.Voices, v => v.Clip == thud);
     }
 }
