@@ -23,7 +23,10 @@ public static class CastingHand
     private static AnimatorController controller;
     public static AnimatorController Controller => controller ??= MakeController();
 
-    /// <summary>Puts the hand at <see cref="Slot"/> of <paramref name="inventory"/>, empty slots filling the numbers before it.</summary>
+    /// <summary>
+    /// Puts the hand at <see cref="Slot"/> of <paramref name="inventory"/>, empty slots filling the numbers before it;
+    /// with the slot already taken it goes after the last weapon, so nothing is lost.
+    /// </summary>
     public static WeaponBehavior AddTo(PlayerWeapons inventory)
     {
         var sway = inventory.Transform.FindDeep("Gun Sway") ?? inventory.Transform;
@@ -33,9 +36,10 @@ public static class CastingHand
             empty.SetActive(false);
             inventory.weaponOrder.Add(empty);
         }
+        if (inventory.weaponOrder.Count > Slot)
+            Log.Warning(inventory.Name + ": weapon " + Slot + " is taken; the casting hand goes to " + inventory.weaponOrder.Count, inventory);
         var hand = Build(sway);
-        if (inventory.weaponOrder.Count == Slot) inventory.weaponOrder.Add(hand.GameObject);
-        else inventory.weaponOrder[Slot] = hand.GameObject;
+        inventory.weaponOrder.Add(hand.GameObject);
         return hand;
     }
 
