@@ -21,7 +21,7 @@ public static class ForcePowerSelector
         PlayerHudTemplates.ScreenCanvas(root, 5);
         var right = new Vector2(1f, 0.5f);
 
-        var group = RectTransform.Create("Power Column", root.Transform, right, new Vector2(-70f, 40f), new Vector2(Icon + 16f, Icon + 16f));
+        var group = RectTransform.Create("Power Column", root.Transform, right, new Vector2(-70f, 190f), new Vector2(Icon + 16f, Icon + 16f));
         var fade = group.GameObject.AddComponent<CanvasGroup>();
         fade.Alpha = 0f;
         var frame = group.GameObject.AddComponent<Image>();
@@ -37,7 +37,7 @@ public static class ForcePowerSelector
             images[i].RaycastTarget = false;
         }
 
-        var buttonHolder = RectTransform.Create("Force Button", root.Transform, new Vector2(1f, 0f), new Vector2(-70f, 380f), new Vector2(80f, 80f));
+        var buttonHolder = RectTransform.Create("Force Button", root.Transform, new Vector2(1f, 0f), new Vector2(-60f, 345f), new Vector2(80f, 80f));
         var button = RectTransform.Create("Force", buttonHolder.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(80f, 80f));
         button.GameObject.AddComponent<Image>().Color = new Color(1f, 1f, 1f, 0.6f);
         var touch = button.GameObject.AddComponent<OnScreenButton>();
