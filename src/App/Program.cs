@@ -35,6 +35,20 @@ public static class Program
             Console.Error.WriteLine("Unknown scene '" + PrintableText.Of(options.Scene) + "'. Scenes: " + string.Join(", ", SceneNamesInBuild()) + ".");
             return 2;
         }
+        if (options.Autoplay && !LevelRoutes.Has(options.Scene))
+        {
+            Console.Error.WriteLine("The scene '" + options.Scene + "' has no scripted route.");
+            return 2;
+        }
+        if (options.Headless && options.Autoplay)
+        {
+            Time.FixedFrameTime = Autoplay.FrameTime;
+            var played = Autoplay.Run(options.Scene);
+            Console.WriteLine(Autoplay.Describe(played));
+            bool finished = played is { Status: Game.Gameflow.RouteStatus.Finished };
+            Runtime.Quit();
+            return finished ? 0 : 1;
+        }
         if (options.Headless)
         {
             var report = HeadlessHost.Run(options.Scene, options.Seconds ?? 10f);
@@ -46,7 +60,7 @@ public static class Program
             Console.Error.WriteLine(unwritable);
             return 2;
         }
-        return WindowMode.Run(options.Scene, options.Seconds, options.Screenshot, options.WindowSize, options.TouchControls);
+        return WindowMode.Run(options.Scene, options.Seconds, options.Screenshot, options.WindowSize, options.TouchControls, options.Autoplay);
     }
 
     private static IEnumerable<string> SceneNamesInBuild()

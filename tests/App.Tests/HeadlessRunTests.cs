@@ -44,9 +44,19 @@ public class HeadlessRunTests : RuntimeTest
     public void CommandLineOptions(string[] args, bool headless, string scene, float? seconds, string error)
     {
         var options = CommandLine.Parse(args);
+        Assert.False(options.Autoplay);
         Assert.Equal(error, options.Error);
         Assert.Equal(headless, options.Headless);
         Assert.Equal(scene, options.Scene);
         Assert.Equal(seconds, options.Seconds);
+    }
+
+    [Fact]
+    public void AutoplayIsAnOptionOfItsOwn()
+    {
+        var options = CommandLine.Parse(new[] { "--headless", "--scene", "Level01", "--autoplay" });
+        Assert.Null(options.Error);
+        Assert.True(options.Autoplay && options.Headless);
+        Assert.Equal("Level01", options.Scene);
     }
 }

@@ -12,6 +12,8 @@ public static class BuildList
         SceneManager.AddToBuild(SceneNames.Gym, Gym.Build);
         SceneManager.AddToBuild(SceneNames.Core, CoreDemo.Build);
         SceneManager.AddToBuild(SceneNames.Range, FiringRange.Build);
+        SceneManager.AddToBuild(SceneNames.Level01, Level01.Build);
+        LevelRoutes.Register(SceneNames.Level01, Level01Route.Build);
         CoreTemplates.Register();
     }
 }

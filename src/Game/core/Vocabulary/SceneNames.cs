@@ -9,4 +9,6 @@ public static class SceneNames
     public const string Gym = "gym";
     public const string Core = "core";
     public const string Range = "range";
+    public const string Level01 = "Level01";
+    public const string Level02 = "Level02";
 }
