@@ -64,13 +64,13 @@ public static partial class Tutorial
         LevelKit.Arm(kit, ArsenalTemplates.Pistol, ArsenalTemplates.Pistol);
         LevelHub.HidePanel(kit.Hub, kit.Display.enemiesLeftNumbers.Transform.Parent.GameObject);
         Lane();
-        var steps = Steps();
-        FlagPole(steps[0]);
-        Pipe(steps[1]);
-        Crates(steps[2]);
-        Ladder(steps[3]);
-        TargetAndBarrier(steps[4]);
-        Exit(steps[5]);
+        Steps();
+        FlagPole();
+        Pipe();
+        Crates();
+        Ladder();
+        TargetAndBarrier();
+        Exit();
     }
 
     private static void Materials()
@@ -98,14 +98,13 @@ public static partial class Tutorial
     }
 
     /// <summary>The step holder tagged "Database" and one object per step: instruction, marker and volume.</summary>
-    private static GameObject[] Steps()
+    private static void Steps()
     {
         var holder = new GameObject("Tutorial Missions") { Tag = GameTags.Database };
         var chain = holder.AddComponent<TutorialMissions>();
         chain.missionTriggerInOrder = true;
         chain.mission = new TutorialMissions.Missions[StepVolumes.Length];
-        var steps = new GameObject[StepVolumes.Length];
-        for (int i = 0; i < steps.Length; i++)
+        for (int i = 0; i < StepVolumes.Length; i++)
         {
             var step = new GameObject("Step " + (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture));
             Instruction(step, i);
@@ -114,9 +113,7 @@ public static partial class Tutorial
             volume.Transform.SetParent(step.Transform, true);
             volume.AddComponent<MissionTrigger>().triggerNumber = i;
             chain.mission[i] = new TutorialMissions.Missions { gObj = step, activate = true };
-            steps[i] = step;
         }
-        return steps;
     }
 
     /// <summary>The step's instruction across the top of the screen, shown while the step is on.</summary>
@@ -140,15 +137,14 @@ public static partial class Tutorial
         (light.Color, light.Intensity, light.Range) = (new Color(0.3f, 1f, 0.5f), 1.5f, 6f);
     }
 
-    private static void FlagPole(GameObject step)
+    private static void FlagPole()
     {
         Shape("Flag Pole", PrimitiveType.Cylinder, Flag + new Vector3(0f, 1.5f, 0.6f), new Vector3(0.08f, 1.5f, 0.08f), metal);
-        var cloth = Shape("Flag", PrimitiveType.Box, Flag + new Vector3(0.45f, 2.6f, 0.6f), new Vector3(0.8f, 0.5f, 0.04f), flagCloth);
-        cloth.Transform.SetParent(step.Transform, true);
+        Shape("Flag", PrimitiveType.Box, Flag + new Vector3(0.45f, 2.6f, 0.6f), new Vector3(0.8f, 0.5f, 0.04f), flagCloth);
     }
 
     /// <summary>A pipe across the lane 1.6 m up, a duct above it to the wall tops: standing, nobody passes.</summary>
-    private static void Pipe(GameObject step)
+    private static void Pipe()
     {
         var pipe = Shape("Pipe", PrimitiveType.Cylinder, new Vector3(0f, PipeBottom + 0.2f, PipeZ), new Vector3(0.4f, HalfWidth, 0.4f), metal);
         pipe.Transform.Rotation = Rotation.Euler(0f, 0f, 90f);
@@ -156,11 +152,10 @@ public static partial class Tutorial
         float ductBottom = PipeBottom + 0.4f;
         Solid("Duct", new Vector3(0f, (ductBottom + WallHeight) / 2f, PipeZ), new Vector3(2f * HalfWidth, WallHeight - ductBottom, 0.6f), GameTags.Metal, metal);
         SignBoard(new Vector3(-HalfWidth + 0.2f, 1.6f, PipeZ - 3f), "LOW PIPE: CROUCH");
-        _ = step;
     }
 
     /// <summary>A row of crates across the lane, 0.9 m high and 3 m deep: over them or nowhere.</summary>
-    private static void Crates(GameObject step)
+    private static void Crates()
     {
         for (int i = 0; i < 3; i++)
         {
@@ -169,11 +164,10 @@ public static partial class Tutorial
                 new Vector3(2f * HalfWidth / 3f - 0.05f, CrateHeight, 3f), GameTags.Wood, wood, GameLayers.Ground);
         }
         SignBoard(new Vector3(-HalfWidth + 0.2f, 1.6f, CratesZ - 4f), "CRATES: JUMP");
-        _ = step;
     }
 
     /// <summary>A block across the lane, four metres high, with a ladder up its south face and an edge to pull over.</summary>
-    private static void Ladder(GameObject step)
+    private static void Ladder()
     {
         float depth = BlockNorthZ - BlockSouthZ;
         Solid("Climbing Block", new Vector3(0f, DeckHeight / 2f, (BlockSouthZ + BlockNorthZ) / 2f), new Vector3(2f * HalfWidth, DeckHeight, depth), GameTags.Stone, concrete, GameLayers.Ground);
@@ -187,7 +181,6 @@ public static partial class Tutorial
         var reset = Blocks.Trigger("Ladder Edge Reset", ladderAt + new Vector3(0f, 1f, -2f), new Vector3(3f, 2f, 1f));
         reset.AddComponent<EdgeClimbTriggerActivate>().triggerToActivate = edge.GetComponent<Collider>();
         SignBoard(new Vector3(-HalfWidth + 0.2f, 1.6f, BlockSouthZ - 4f), "LADDER: CLIMB");
-        _ = step;
     }
 
     /// <summary>A sign board on the west wall, facing across the lane.</summary>
