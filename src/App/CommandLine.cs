@@ -4,7 +4,7 @@ using Engine;
 namespace App;
 
 /// <summary>The App's options: which scene, with or without a window, for how long, and a screenshot.</summary>
-public sealed record CommandLine(bool Headless, string Scene, float? Seconds, string Screenshot, string Error, bool Autoplay = false)
+public sealed record CommandLine(bool Headless, string Scene, float? Seconds, string Screenshot, string Error)
 {
     public const string DefaultScene = Game.Core.SceneNames.Startup;
     public const string Usage = "usage: App [--headless] [--scene NAME] [--seconds S] [--screenshot PATH] [--size WxH] [--touch-controls] [--autoplay] [--help]";
@@ -17,11 +17,14 @@ public sealed record CommandLine(bool Headless, string Scene, float? Seconds, st
         "  --screenshot PATH  write a PNG of the window after --seconds (default 2) and exit\n" +
         "  --size WxH         the window's size in pixels (default 1280x720)\n" +
         "  --touch-controls   show the on-screen sticks and buttons from the start (a touch screen shows them at the first touch)\n" +
-        "  --autoplay         play the scene's scripted route; the run ends with the route (exit 0 only when it finished)\n" +
+        "  --autoplay         play the scene's scripted route; exit 0 once its last step is reached, else name the failed step\n" +
         "  --help             print this help";
 
     /// <summary>Asked for the help text: nothing runs.</summary>
     public bool Help { get; init; }
+
+    /// <summary>The scene's scripted route plays it.</summary>
+    public bool Autoplay { get; init; }
 
     /// <summary>The on-screen controls are shown from the start.</summary>
     public bool TouchControls { get; init; }
@@ -74,7 +77,7 @@ public sealed record CommandLine(bool Headless, string Scene, float? Seconds, st
             }
         }
         if (headless && screenshot is not null) return Fail("--screenshot needs a window: leave out --headless to take one.");
-        return new CommandLine(headless, scene, seconds, screenshot, null, autoplay) { Help = help, WindowSize = size, TouchControls = touch };
+        return new CommandLine(headless, scene, seconds, screenshot, null) { Help = help, WindowSize = size, TouchControls = touch, Autoplay = autoplay };
     }
 
     /// <summary>The help text: the options and the scenes that can be run.</summary>

@@ -37,7 +37,7 @@ public static class Program
         }
         if (options.Autoplay && !LevelRoutes.Has(options.Scene))
         {
-            Console.Error.WriteLine("The scene '" + options.Scene + "' has no scripted route.");
+            Console.Error.WriteLine("The scene '" + PrintableText.Of(options.Scene) + "' has no scripted route.");
             return 2;
         }
         if (options.Headless && options.Autoplay)
@@ -45,9 +45,8 @@ public static class Program
             Time.FixedFrameTime = Autoplay.FrameTime;
             var played = Autoplay.Run(options.Scene);
             Console.WriteLine(Autoplay.Describe(played));
-            bool finished = played is { Status: Game.Gameflow.RouteStatus.Finished };
             Runtime.Quit();
-            return finished ? 0 : 1;
+            return played is { Status: Game.Gameflow.RouteStatus.Finished } ? 0 : 1;
         }
         if (options.Headless)
         {

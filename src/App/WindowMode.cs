@@ -14,9 +14,11 @@ namespace App;
 public static class WindowMode
 {
     public const float ScreenshotFrameTime = 1f / 60f;
+    /// <summary>Seconds a played route's end stays on screen before the window closes.</summary>
     public const float RouteEndSeconds = 3f;
 
-    public static int Run(string scene, float? seconds, string screenshot, (int Width, int Height)? size = null, bool touchControls = false, bool autoplay = false)
+    public static int Run(string scene, float? seconds, string screenshot, (int Width, int Height)? size = null, bool touchControls = false,
+        bool autoplay = false)
     {
         if (Display.Problem is { } problem)
         {
@@ -47,7 +49,6 @@ public static class WindowMode
         host.Run(() =>
         {
             if (written) return false;
-            // A played route ends the run a few seconds after its last step, so its end stays on screen.
             if (route is not null && route.Status != RouteStatus.Running)
             {
                 if (float.IsNaN(routeEnded)) routeEnded = Time.UnscaledTime;
@@ -63,8 +64,8 @@ public static class WindowMode
             }
             return false;
         });
-        if (route is not null) Console.WriteLine(Autoplay.Describe(route));
         Console.WriteLine(host.FrameTimes.Describe());
+        if (route is not null) Console.WriteLine(Autoplay.Describe(route));
         Runtime.Quit();
         if (route is not null && route.Status != RouteStatus.Finished) return 1;
         if (capturing && !written)
