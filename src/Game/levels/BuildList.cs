@@ -15,6 +15,7 @@ public static class BuildList
         LevelRoutes.Register(SceneNames.Tutorial, TutorialRoute.Build);
         SceneManager.AddToBuild(SceneNames.Gym, Gym.Build);
         SceneManager.AddToBuild(SceneNames.Core, CoreDemo.Build);
+        SceneManager.AddToBuild(SceneNames.Arena, Arena.Build);
         SceneManager.AddToBuild(SceneNames.Range, FiringRange.Build);
         SceneManager.AddToBuild(SceneNames.Level01, Level01.Build);
         LevelRoutes.Register(SceneNames.Level01, Level01Route.Build);

@@ -27,7 +27,7 @@ public sealed class Level01Tests : GameflowTest
         var objective = ServiceLocator.killAllEnemies;
         Assert.Equal((1, 90f, 180f), (objective.levelNum, objective.timeForThreeStar, objective.timeForTwoStar));
         Assert.Equal(SceneNames.Level02, ServiceLocator.dataComps.pauseMan_ref.nextSceneName);
-        Assert.NotNull(GameObject.Find(LevelKit.NpcManagerName)?.GetComponent<Npcs.NPCRegistry>());
+        Assert.NotNull(GameObject.Find(LevelKit.NpcManagerName)?.GetComponent<Game.Npcs.NPCRegistry>());
         Assert.NotNull(ServiceLocator.AudioManager_SL);
         Assert.Equal(GameTags.DataBase, ServiceLocator.dataComps.GameObject.Tag);
         var player = ServiceLocator.fpsPlayer.Transform.Position;
