@@ -9,7 +9,7 @@ public static class DelayedTurnOff
     public static IEnumerator Run(GameObject target, float seconds)
     {
         yield return null;
-        yield return new WaitSeconds(seconds);
+        if (seconds > 0f) yield return new WaitSeconds(seconds);
         if (target.IsAlive()) target.SetActive(false);
     }
 }
