@@ -1,6 +1,10 @@
 using Game.Benchmarks;
 
-var cases = new Dictionary<string, Action>(StringComparer.Ordinal) { ["weapons"] = WeaponsBenchmark.Run };
+var cases = new Dictionary<string, Action>(StringComparer.Ordinal)
+{
+    ["weapons"] = WeaponsBenchmark.Run,
+    ["interactives"] = InteractivesBenchmark.Run,
+};
 if (args.Length == 0 || !cases.TryGetValue(args[0], out var run))
 {
     Console.Error.WriteLine("usage: Game.Benchmarks <case>   cases: " + string.Join(", ", cases.Keys));
