@@ -118,7 +118,8 @@ public class BreakableTests : WorldTest
         generator.timeToTurnOff = 1f;
         var panel = Panel(generator, "Panel");
         panel.disableColOnStart = true;
-        panel.forceMagnitudeOnDeath = 5f;
+        // A push too weak to outdo gravity, whichever way it points.
+        panel.forceMagnitudeOnDeath = 0.3f;
         generator.LinkParts();
         var other = Generator("other generator");
         Step();
