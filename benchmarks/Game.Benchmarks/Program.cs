@@ -3,6 +3,7 @@ using Game.Benchmarks;
 var cases = new Dictionary<string, Action>(StringComparer.Ordinal)
 {
     ["weapons"] = WeaponsBenchmark.Run,
+    ["npcs"] = NpcBenchmark.Run,
     ["interactives"] = InteractivesBenchmark.Run,
 };
 if (args.Length == 0 || !cases.TryGetValue(args[0], out var run))

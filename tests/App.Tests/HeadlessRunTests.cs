@@ -23,6 +23,16 @@ public class HeadlessRunTests : RuntimeTest
     }
 
     [Fact]
+    public void TheArenaRunsTwentySecondsWithoutErrorsAndItsNpcsFight()
+    {
+        BuildList.Register();
+        var report = HeadlessHost.Run("arena", 20f);
+        Assert.Equal(0, report.Errors);
+        Assert.Equal(0, Log.Entries.Count(e => e.Message.Contains("can't find Navmesh", StringComparison.Ordinal)));
+        Assert.True(Game.Npcs.NPCAttack.ShotRays > 0, "someone fired");
+    }
+
+    [Fact]
     public void ErrorsLoggedDuringTheRunAreCounted()
     {
         SceneManager.AddToBuild("faulty", () => new GameObject("bad").AddComponent<FailsEachFrame>());

@@ -11,6 +11,7 @@ public static class BuildList
     {
         SceneManager.AddToBuild(SceneNames.Gym, Gym.Build);
         SceneManager.AddToBuild(SceneNames.Core, CoreDemo.Build);
+        SceneManager.AddToBuild(SceneNames.Arena, Arena.Build);
         SceneManager.AddToBuild(SceneNames.Range, FiringRange.Build);
         CoreTemplates.Register();
     }

@@ -8,5 +8,7 @@ public static class SceneNames
     public const string Tests = "tests";
     public const string Gym = "gym";
     public const string Core = "core";
+    /// <summary>The NPC test yard.</summary>
+    public const string Arena = "arena";
     public const string Range = "range";
 }
