@@ -55,7 +55,7 @@ public static partial class Tutorial
         "Walk to the exit",
     };
 
-    private static Material concrete, wood, metal, glow, flagCloth, sign;
+    private static Material concrete, wood, metal, glow, flagCloth, sign, target;
 
     public static void Build()
     {
@@ -84,6 +84,8 @@ public static partial class Tutorial
         glow.SetColor(Material.EmissionColorProperty, new Color(0.2f, 0.9f, 0.4f));
         flagCloth = GymScenery.Lit(new Color(0.9f, 0.25f, 0.2f), 0.1f);
         sign = GymScenery.Lit(new Color(0.16f, 0.2f, 0.28f), 0.1f);
+        target = GymScenery.Lit(Color.White, 0.1f);
+        target.MainTexture = ProceduralTextures.Checker(64, 4, new Color(0.9f, 0.9f, 0.85f), new Color(0.85f, 0.15f, 0.12f));
     }
 
     /// <summary>The floor, the two side walls and the end walls: the lane the steps stand in.</summary>

@@ -1,17 +1,36 @@
 using Engine;
+using Engine.Audio;
+using Game.Core;
+using Game.World;
 
 namespace Game.Levels;
 
-/// <summary>The tutorial's last two steps: the target board and its barrier, and the exit.</summary>
+/// <summary>The tutorial's last two steps: the target board whose message drops the barrier, and the exit.</summary>
 public static partial class Tutorial
 {
+    /// <summary>The board's message, which the barrier's trigger counts.</summary>
+    public const string TargetMessage = "TutorialTargetDown";
+    public const float TargetHitPoints = 30f;
+    public static readonly Vector3 Target = new(0f, 1.8f, BarrierZ - 0.45f);
+
     private static void TargetAndBarrier()
     {
-        Solid("Barrier", new Vector3(0f, WallHeight / 2f, BarrierZ), new Vector3(2f * HalfWidth, WallHeight, 0.6f), Core.GameTags.Metal, metal);
+        var barrier = Solid("Barrier", new Vector3(0f, WallHeight / 2f, BarrierZ), new Vector3(2f * HalfWidth, WallHeight, 0.6f), GameTags.Metal, metal);
+        var board = Solid("Target Board", Target, new Vector3(1.4f, 1.4f, 0.2f), GameTags.Wood, target, GameLayers.Damageable);
+        var breakable = board.AddComponent<InteractiveBreakable>();
+        (breakable.hitPoints, breakable.onDestroyMessage) = (TargetHitPoints, TargetMessage);
+
+        var opener = new GameObject("Barrier Trigger").AddComponent<InteractiveTrigger>();
+        (opener.trigger, opener.countersToTrigger) = (TargetMessage, 1);
+        opener.objectsToToggle.Add(new ObjectToggler { name = "drop the barrier", obj = barrier, setActive = false });
+        opener.clipToPlay = Synth.ToClip("barrier down", Synth.Envelope(Synth.Tone(330f, 0.4f, Waveform.Saw, 110f), 0.01f, 0.1f, 0.5f, 0.2f));
+        SignBoard(new Vector3(-HalfWidth + 0.2f, 1.6f, BarrierZ - 6f), "TARGET: SHOOT");
     }
 
     private static void Exit()
     {
-        Solid("Exit Lintel", new Vector3(0f, 3.2f, ExitZ + 1f), new Vector3(2f * HalfWidth, 0.6f, 0.6f), Core.GameTags.Wood, wood);
+        Solid("Exit Post West", new Vector3(-2f, 1.6f, ExitZ + 1f), new Vector3(0.5f, 3.2f, 0.5f), GameTags.Wood, wood);
+        Solid("Exit Post East", new Vector3(2f, 1.6f, ExitZ + 1f), new Vector3(0.5f, 3.2f, 0.5f), GameTags.Wood, wood);
+        Solid("Exit Lintel", new Vector3(0f, 3.4f, ExitZ + 1f), new Vector3(4.5f, 0.5f, 0.5f), GameTags.Wood, wood);
     }
 }

@@ -23,8 +23,16 @@ public static class TutorialRoute
             .WalkTo("step down to the ladder", new Vector3(0f, 0f, Tutorial.BlockSouthZ - 1.5f), 10f)
             .Climb("climb the ladder", new Vector3(0f, 0f, Tutorial.BlockSouthZ), Tutorial.DeckHeight + 0.9f, 15f)
             .WalkTo("walk onto the block", Tutorial.StepVolumes[3], 10f)
-            .WaitUntil("finish step 4", () => Reached(chain, 4), "the chain to reach step 5", 2f);
-        return route;
+            .WaitUntil("finish step 4", () => Reached(chain, 4), "the chain to reach step 5", 2f)
+            .WalkTo("walk up to the target", new Vector3(0f, 0f, Tutorial.BarrierZ - 8f), 15f);
+        var board = GameObject.Find("Target Board");
+        var barrier = GameObject.Find("Barrier");
+        return route
+            .FireUntilDown("shoot the target board", () => Tutorial.Target, () => !board.IsAlive() || !board.ActiveInHierarchy, 20f)
+            .WaitUntil("see the barrier drop", () => !barrier.IsAlive() || !barrier.ActiveInHierarchy, "the barrier to drop", 3f)
+            .WalkTo("walk through the barrier", Tutorial.StepVolumes[4], 10f)
+            .WaitUntil("finish step 5", () => Reached(chain, 5), "the chain to reach step 6", 2f)
+            .WalkTo("walk to the exit", Tutorial.StepVolumes[5], 10f);
     }
 
     private static bool Reached(TutorialMissions chain, int step) => chain.IsAlive() && chain.ActNext >= step;
