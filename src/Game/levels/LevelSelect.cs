@@ -37,6 +37,9 @@ public static class LevelSelect
         (SceneNames.TwoTeams, "Two Teams", new(0.75f, 0.7f, 0.45f), new(0.4f, 0.36f, 0.3f)),
     };
 
+    /// <summary>The short names under the map's markers, by index.</summary>
+    private static readonly string[] MapLabels = { "Tutorial", "1", "2", "3", "4", "5", "Survival", "Waves", "Squad", "Teams" };
+
     public static void Build()
     {
         Backdrop();
@@ -125,7 +128,7 @@ public static class LevelSelect
     /// <summary>One marker per level index along the top; 3 and 4 swap their sprite and start bouncing once discovered.</summary>
     private static void Map(Transform canvas)
     {
-        var strip = UiParts.Panel("Map", canvas, new Vector2(0f, 1f), new Vector2(40f, -80f), new Vector2(900f, 70f), UiParts.Plate);
+        var strip = UiParts.Panel("Map", canvas, new Vector2(0f, 1f), new Vector2(40f, -76f), new Vector2(900f, 84f), UiParts.Plate);
         var blinker = strip.GameObject.AddComponent<LevelSelectBlinker>();
         blinker.levelImage = new Image[LevelCount];
         blinker.levelAvailable = new bool[LevelCount];
@@ -137,7 +140,9 @@ public static class LevelSelect
         Array.Fill(blinker.undiscoveredLevelSprite, undiscovered);
         for (int index = 0; index < LevelCount; index++)
         {
-            var rt = UiParts.Rect("Marker " + index, strip.Transform, new Vector2(0f, 0.5f), new Vector2(45f + index * 90f, 0f), new Vector2(40f, 40f), Centre);
+            var rt = UiParts.Rect("Marker " + index, strip.Transform, new Vector2(0f, 0.5f), new Vector2(45f + index * 90f, 12f), new Vector2(40f, 40f), Centre);
+            UiParts.Label(strip.Transform, "Marker Label " + index, new Vector2(0f, 0.5f), new Vector2(45f + index * 90f, -26f), new Vector2(88f, 24f),
+                MapLabels[index], LevelDisplay.SmallText, TextAnchor.MiddleCenter, pivot: Centre);
             var image = rt.GameObject.AddComponent<Image>();
             bool gated = index is LevelSelectManager.GatedByFirstLevels or LevelSelectManager.GatedByLevelThree;
             (image.Sprite, image.Color, image.RaycastTarget) = (gated ? undiscovered : discovered, UiParts.Gold, false);
