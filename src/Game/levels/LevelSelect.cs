@@ -58,9 +58,11 @@ public static class LevelSelect
     /// <summary>What sits behind the menu: for now a camera clearing to a dark blue.</summary>
     private static void Backdrop() => MenuParts.Camera(BackdropColour);
 
-    /// <summary>The interface sounds and the hub that holds the volumes the settings change.</summary>
+    /// <summary>The interface sounds and the hub that holds the volumes the settings change; the cursor is free, whatever the level left.</summary>
     private static void Services()
     {
+        Cursor.LockState = CursorLockMode.None;
+        Cursor.Visible = true;
         EngineObject.Instantiate(CoreTemplates.AudioManager()).Name = "AudioManager";
         new GameObject("Hub") { Tag = GameTags.DataBase }.AddComponent<DataComps>();
     }
