@@ -25,10 +25,7 @@ public static class LevelsBenchmark
     {
         Log.EchoToConsole = false;
         GameConfiguration.Apply();
-        // Saves and events of the benchmark's plays stay out of the player's data folder.
-        string scratch = Path.Combine(Path.GetTempPath(), "levels-benchmark-" + Environment.ProcessId.ToString(CultureInfo.InvariantCulture));
-        Prefs.UseFolder(scratch);
-        Engine.Services.Platform.Analytics = new Engine.Services.FileAnalytics(Path.Combine(scratch, "analytics.jsonl"));
+        string scratch = Autoplay.UseScratchData("levels-benchmark");
         var levels = only.Length > 0 ? only : Levels;
         int failures = 0;
         foreach (var scene in Menus)
@@ -59,7 +56,7 @@ public static class LevelsBenchmark
                 "{0}: {1} frames, ms per frame min {2:0.000} median {3:0.000} max {4:0.000}, bytes per frame after warm-up {5:0.#}; {6}",
                 scene, frames, means[0], means[Rounds / 2], means[^1], measured == 0 ? 0.0 : (double)bytes / measured, outcome));
         }
-        if (Directory.Exists(scratch)) Directory.Delete(scratch, true);
+        Autoplay.DropScratchData(scratch);
         return failures == 0 ? 0 : 1;
     }
 

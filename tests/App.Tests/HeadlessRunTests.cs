@@ -33,6 +33,15 @@ public class HeadlessRunTests : RuntimeTest
     }
 
     [Fact]
+    public void TheCreaturePenRunsTwentySecondsWithoutErrors()
+    {
+        BuildList.Register();
+        var report = HeadlessHost.Run("creatures", 20f);
+        Assert.Equal(1200, report.Frames);
+        Assert.Equal(0, report.Errors);
+    }
+
+    [Fact]
     public void ErrorsLoggedDuringTheRunAreCounted()
     {
         SceneManager.AddToBuild("faulty", () => new GameObject("bad").AddComponent<FailsEachFrame>());

@@ -23,9 +23,36 @@ public static class Autoplay
         if (!LevelRoutes.Has(scene)) return null;
         Random.InitState(Seed);
         Engine.Services.Platform.Connection = new Engine.Services.FixedConnectionTest(true);
+        // Entered as from the level select, so the level grants its extra lives whatever ran before.
+        Prefs.SetInt(Player.FPSPlayer.LastLoadedSceneKey, -1);
         SceneManager.LoadNow(scene);
         var route = LevelRoutes.Build(scene);
         return route is null ? null : ScriptedPlayer.Play(route);
+    }
+
+    /// <summary>
+    /// Sends saves and analytics events to a fresh folder of their own, so a scripted play leaves the player's
+    /// progress and settings as they were; returns the folder (deleted by <see cref="DropScratchData"/>).
+    /// </summary>
+    public static string UseScratchData(string purpose)
+    {
+        string folder = Path.Combine(Path.GetTempPath(), purpose + "-" + Environment.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        Prefs.UseFolder(folder);
+        Prefs.DeleteAll();
+        Engine.Services.Platform.Analytics = new Engine.Services.FileAnalytics(Path.Combine(folder, "analytics.jsonl"));
+        return folder;
+    }
+
+    public static void DropScratchData(string folder)
+    {
+        try
+        {
+            if (Directory.Exists(folder)) Directory.Delete(folder, true);
+        }
+        catch (IOException e)
+        {
+            Log.Warning("Autoplay: the scratch folder " + folder + " stays: " + e.Message);
+        }
     }
 
     /// <summary>Steps frames until the route is done or failed (or far past its time limit).</summary>
@@ -34,7 +61,7 @@ public static class Autoplay
         var player = Start(scene);
         if (player is null) return null;
         int cap = MaxFrames(player, frameTime);
-        for (int frame = 0; frame < cap && player.IsAlive() && player.Status == RouteStatus.Running; frame++) Runtime.Step(frameTime);
+        for (int frame = 0; frame < cap && !QuitSignals.Requested && player.IsAlive() && player.Status == RouteStatus.Running; frame++) Runtime.Step(frameTime);
         return player;
     }
 

@@ -1,6 +1,7 @@
 using Engine;
 using Game.Core;
 using Game.Gameflow;
+using Game.Npcs;
 
 namespace Game.Levels;
 
@@ -22,7 +23,8 @@ public static class Level01Route
             var soldier = GameObject.Find(post.Name);
             if (soldier is null) continue;
             var body = soldier.Transform;
-            route.FireUntilDown("bring down " + post.Name, () => body.Position + ChestHeight, () => !soldier.IsAlive() || !soldier.ActiveInHierarchy, 30f);
+            var damage = soldier.GetComponent<CharacterDamage>();
+            route.FireUntilDown("bring down " + post.Name, () => body.Position + ChestHeight, () => !soldier.IsAlive() || damage is null || damage.Died, 30f);
         }
         var objective = ServiceLocator.killAllEnemies;
         var display = ServiceLocator.gameplayCanvas;

@@ -1,4 +1,6 @@
 using Engine;
+using Game.Npcs;
+using Game.Templates;
 
 namespace Game.Levels;
 
@@ -16,6 +18,8 @@ public static class Level01Soldiers
         Tower,
     }
 
+    public const int Faction = 3;
+
     public sealed record Post(string Name, Vector3 At, float Yaw, Duty Duty, Vector3[] Patrol, Vector3 EngageFrom);
 
     public static readonly Post[] Posts =
@@ -27,13 +31,14 @@ public static class Level01Soldiers
         new("Soldier 5", Level01.TowerFoot + new Vector3(0f, Level01.TowerDeck, 0f), 200f, Duty.Tower, null, new(4f, 0f, -1f)),
     };
 
-    /// <summary>Marks each post in the scene, so the route and the garrison find it by the soldier's name.</summary>
+    /// <summary>The hooded rebels of faction 3, counted by the kill-all objective; the one in the tower has the sniper rifle.</summary>
     public static void Build()
     {
         foreach (var post in Posts)
         {
-            var marker = new GameObject(post.Name + " Post");
-            marker.Transform.SetPositionAndRotation(post.At, Rotation.Euler(0f, post.Yaw, 0f));
+            var weapon = post.Duty == Duty.Tower ? NpcWeapon.SniperRifle : NpcWeapon.Rifle;
+            var route = post.Patrol is null ? null : WaypointGroup.Create(post.Name + " Route", post.Patrol);
+            NpcTemplates.Soldier(post.At, Faction, weapon, route, watch: post.Duty != Duty.Patrol, yaw: post.Yaw, name: post.Name);
         }
     }
 }

@@ -15,7 +15,6 @@ namespace Game.Templates;
 /// </summary>
 public static class LevelKit
 {
-    public const string NpcManagerName = "NPC Manager";
 
     public static LevelKitParts Build(LevelPlan plan)
     {
@@ -24,7 +23,7 @@ public static class LevelKit
         var pool = new GameObject("QuibObjectPool").AddComponent<QuibObjectPool>();
         pool.Transform.Position = new Vector3(0f, -50f, 0f);
         WeaponPools.Fill(pool);
-        new GameObject(NpcManagerName).AddComponent<NPCRegistry>();
+        NpcTemplates.Manager();
 
         var hub = LevelHub.Build();
         var screens = hub.GetComponent<PauseManager>();

@@ -27,7 +27,12 @@ public sealed class Level01Tests : GameflowTest
         var objective = ServiceLocator.killAllEnemies;
         Assert.Equal((1, 90f, 180f), (objective.levelNum, objective.timeForThreeStar, objective.timeForTwoStar));
         Assert.Equal(SceneNames.Level02, ServiceLocator.dataComps.pauseMan_ref.nextSceneName);
-        Assert.NotNull(GameObject.Find(LevelKit.NpcManagerName)?.GetComponent<Game.Npcs.NPCRegistry>());
+        Assert.Equal(Level01Soldiers.Posts.Length, objective.EnemyCounter);
+        Assert.Equal("5", ServiceLocator.gameplayCanvas.enemiesLeftNumbers.Value);
+        var weapons = ServiceLocator.playerWeapons;
+        Assert.True(Weapon(weapons, ArsenalTemplates.Rifle).haveWeapon && Weapon(weapons, ArsenalTemplates.Pistol).haveWeapon);
+        Assert.Equal(new[] { ArsenalTemplates.Rifle, ArsenalTemplates.Pistol, 0, 0, 0 }, ServiceLocator.dataComps.weaponSlotEquippedGun);
+        Assert.NotNull(GameObject.Find(Game.Npcs.NPCRegistry.ManagerName)?.GetComponent<Game.Npcs.NPCRegistry>());
         Assert.NotNull(ServiceLocator.AudioManager_SL);
         Assert.Equal(GameTags.DataBase, ServiceLocator.dataComps.GameObject.Tag);
         var player = ServiceLocator.fpsPlayer.Transform.Position;
@@ -38,7 +43,7 @@ public sealed class Level01Tests : GameflowTest
         Assert.Equal(0, Log.ErrorCount);
     }
 
-    [Fact(Skip = "Needs the soldiers: until they stand at their posts the yard can never be cleared.")]
+    [Fact]
     public void The_route_clears_the_yard_from_the_gate_to_the_results_and_the_level_select_button_loads_its_scene()
     {
         BuildList.Register();

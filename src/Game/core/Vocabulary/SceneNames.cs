@@ -23,4 +23,5 @@ public static class SceneNames
     public const string Waves = "Waves";
     public const string Squad = "Squad";
     public const string TwoTeams = "TwoTeams";
+    public const string Creatures = "creatures";
 }
