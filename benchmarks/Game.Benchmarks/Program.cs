@@ -1,9 +1,11 @@
 using Game.Benchmarks;
 
+int exitCode = 0;
 var cases = new Dictionary<string, Action>(StringComparer.Ordinal)
 {
     ["weapons"] = WeaponsBenchmark.Run,
     ["npcs"] = NpcBenchmark.Run,
+    ["levels"] = () => exitCode = LevelsBenchmark.Run(args.Skip(1).ToArray()),
     ["interactives"] = InteractivesBenchmark.Run,
 };
 if (args.Length == 0 || !cases.TryGetValue(args[0], out var run))
@@ -12,4 +14,4 @@ if (args.Length == 0 || !cases.TryGetValue(args[0], out var run))
     return 2;
 }
 run();
-return 0;
+return exitCode;

@@ -11,4 +11,7 @@ public static class SceneNames
     /// <summary>The NPC test yard.</summary>
     public const string Arena = "arena";
     public const string Range = "range";
+    public const string Level01 = "Level01";
+    public const string Level02 = "Level02";
+    public const string Creatures = "creatures";
 }
