@@ -1,6 +1,7 @@
 using Engine;
 using Engine.Audio;
 using Game.Core;
+using Game.Gameflow;
 using Game.World;
 
 namespace Game.Levels;
@@ -27,8 +28,15 @@ public static partial class Tutorial
         SignBoard(new Vector3(-HalfWidth + 0.2f, 1.6f, BarrierZ - 6f), "TARGET: SHOOT");
     }
 
+    public const float ResultsWait = 1f;
+
+    /// <summary>A gate of two posts and a lintel; walking through it completes the tutorial.</summary>
     private static void Exit()
     {
+        var volume = Blocks.Trigger("Exit", StepVolumes[5] + new Vector3(0f, 0f, 1f), new Vector3(4f, 2f, 1f));
+        var exit = volume.AddComponent<LevelCompleteDestination>();
+        (exit.levelNumber, exit.levelStars, exit.timeForThreeStar, exit.timeForTwoStar) = (LevelNumber, 3, ThreeStarSeconds, TwoStarSeconds);
+        exit.waitTimeUntilLevelResultsPanel = ResultsWait;
         Solid("Exit Post West", new Vector3(-2f, 1.6f, ExitZ + 1f), new Vector3(0.5f, 3.2f, 0.5f), GameTags.Wood, wood);
         Solid("Exit Post East", new Vector3(2f, 1.6f, ExitZ + 1f), new Vector3(0.5f, 3.2f, 0.5f), GameTags.Wood, wood);
         Solid("Exit Lintel", new Vector3(0f, 3.4f, ExitZ + 1f), new Vector3(4.5f, 0.5f, 0.5f), GameTags.Wood, wood);

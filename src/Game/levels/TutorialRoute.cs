@@ -27,12 +27,16 @@ public static class TutorialRoute
             .WalkTo("walk up to the target", new Vector3(0f, 0f, Tutorial.BarrierZ - 8f), 15f);
         var board = GameObject.Find("Target Board");
         var barrier = GameObject.Find("Barrier");
+        var exit = GameObject.FindFirst<LevelCompleteDestination>();
+        var display = ServiceLocator.gameplayCanvas;
         return route
             .FireUntilDown("shoot the target board", () => Tutorial.Target, () => !board.IsAlive() || !board.ActiveInHierarchy, 20f)
             .WaitUntil("see the barrier drop", () => !barrier.IsAlive() || !barrier.ActiveInHierarchy, "the barrier to drop", 3f)
             .WalkTo("walk through the barrier", Tutorial.StepVolumes[4], 10f)
             .WaitUntil("finish step 5", () => Reached(chain, 5), "the chain to reach step 6", 2f)
-            .WalkTo("walk to the exit", Tutorial.StepVolumes[5], 10f);
+            .WalkTo("walk through the exit", Tutorial.StepVolumes[5] + new Vector3(0f, 0f, 1.5f), 10f)
+            .WaitUntil("finish the tutorial", () => exit.IsAlive() && exit.hasExecutedAction, "the exit to complete the level", 2f)
+            .WaitUntil("see the results", () => display is not null && display.resultsPanel.IsAlive() && display.resultsPanel.ActiveInHierarchy, "the results screen", Tutorial.ResultsWait + 3f);
     }
 
     private static bool Reached(TutorialMissions chain, int step) => chain.IsAlive() && chain.ActNext >= step;

@@ -25,8 +25,8 @@ public sealed class LevelSelectSceneTests : GameflowTest
     {
         LoadSelect();
         var cards = GameObject.FindAll<LevelInfo>();
-        Assert.Equal(new[] { 0, 1, 3 }, cards.Select(c => c.levelToLoad).Order());
-        Assert.Null(Card(SceneNames.Level02));
+        Assert.Equal(new[] { 0, 1, 2, 3 }, cards.Select(c => c.levelToLoad).Order());
+        Assert.Null(Card(SceneNames.Level04));
         var manager = GameObject.FindFirst<LevelSelectManager>();
         Assert.Equal(LevelSelect.LevelCount, manager.loadLevelButtons.Length);
         Assert.Equal(SceneNames.Level03, manager.loadLevelButtons[3].sceneName);

@@ -9,7 +9,7 @@ using Game.Tests.Gameflow;
 
 namespace Game.Tests.Levels;
 
-/// <summary>The title card, the level select and the tutorial as the App runs them, played with a pointer and the scripted player.</summary>
+/// <summary>The title card, the level select and the tutorial as the App runs them, played with a pointer and the scripted player, on to the first level.</summary>
 public sealed class TutorialTests : GameflowTest
 {
     private readonly string eventsFile = Path.Combine(Path.GetTempPath(), "tutorial-events-" + Guid.NewGuid().ToString("N") + ".jsonl");
@@ -66,8 +66,12 @@ public sealed class TutorialTests : GameflowTest
     {
         BuildList.Register();
         Time.FixedFrameTime = Autoplay.FrameTime;
+        Platform.Analytics = new FileAnalytics(eventsFile);
         var played = Autoplay.Run(SceneNames.Tutorial);
         Assert.True(played.Status == RouteStatus.Finished, Autoplay.Describe(played));
+        Assert.Equal(1, SaveSystem.GetLevelTut());
+        Assert.Single(File.ReadAllLines(eventsFile), l => l.Contains("\"Level0Completed at ", StringComparison.Ordinal));
+        Assert.All(GameObject.FindWithTag(GameTags.Database).GetComponent<TutorialMissions>().mission, m => Assert.False(m.gObj.ActiveSelf));
         Assert.Equal(0, Log.ErrorCount);
     }
 
@@ -104,12 +108,19 @@ public sealed class TutorialTests : GameflowTest
         }
         Assert.Equal(SceneNames.Tutorial, Active);
         Assert.True(barShown);
-        Assert.Contains(File.ReadAllLines(eventsFile), l => l.Contains("\"Tutorial Started\"", StringComparison.Ordinal));
 
         var played = ScriptedPlayer.Play(TutorialRoute.Build());
         int cap = Autoplay.MaxFrames(played, Autoplay.FrameTime);
         for (int i = 0; i < cap && played.Status == RouteStatus.Running; i++) Runtime.Step(Autoplay.FrameTime);
         Assert.True(played.Status == RouteStatus.Finished, Autoplay.Describe(played));
+        Assert.Equal(1, SaveSystem.GetLevelTut());
+
+        Press(ServiceLocator.gameplayCanvas.nextLevelButton);
+        for (int i = 0; i < 200 && Active != SceneNames.Level01; i++) Runtime.Step(Autoplay.FrameTime);
+        Assert.Equal(SceneNames.Level01, Active);
+        var events = File.ReadAllLines(eventsFile);
+        Assert.Contains(events, l => l.Contains("\"Tutorial Started\"", StringComparison.Ordinal));
+        Assert.Contains(events, l => l.Contains("\"Level1Started\"", StringComparison.Ordinal));
         Assert.Equal(0, Log.ErrorCount);
     }
 }
