@@ -13,7 +13,7 @@ namespace Game.Benchmarks;
 /// </summary>
 public static class LevelsBenchmark
 {
-    public static readonly string[] Levels = { SceneNames.Level01 };
+    public static readonly string[] Levels = { SceneNames.Level01, SceneNames.Level02 };
     private const int Rounds = 5;
     // Past the level's start-up fade, whose end allocates once.
     private const float WarmUpSeconds = 3f;

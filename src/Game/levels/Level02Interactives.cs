@@ -193,7 +193,7 @@ public static class Level02Interactives
 
         var hint = new GameObject("Console Hint");
         var canvas = PlayerHudTemplates.ScreenCanvas(hint, 3);
-        var plate = UiParts.Panel("Plate", hint.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -150f), new Vector2(640f, 56f), UiParts.Plate);
+        var plate = UiParts.Panel("Plate", hint.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -200f), new Vector2(640f, 56f), UiParts.Plate);
         UiParts.Label(plate.Transform, "Text", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(620f, 48f),
             "Gate power at half: bring down the other generator", 26, TextAnchor.MiddleCenter);
         canvas.Enabled = false;
