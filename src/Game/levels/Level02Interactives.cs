@@ -325,10 +325,10 @@ public static class Level02Interactives
 
     private static void Sparks(GameObject on)
     {
-        var system = Particles(on, new Color(1f, 0.75f, 0.3f), 0, 0.05f, 5f, 0.5f);
+        var system = Particles(on, new Color(1f, 0.75f, 0.3f), 0, 0.12f, 3.5f, 0.6f);
         system.Looping = true;
         system.PlayOnAwake = true;
-        system.RateOverTime = 40f;
+        system.RateOverTime = 70f;
         system.GravityModifier = 1f;
     }
 
