@@ -9,6 +9,10 @@ public static class BuildList
 {
     public static void Register()
     {
+        SceneManager.AddToBuild(SceneNames.Startup, Startup.Build);
+        SceneManager.AddToBuild(SceneNames.LevelSelect, LevelSelect.Build);
+        SceneManager.AddToBuild(SceneNames.Tutorial, Tutorial.Build);
+        LevelRoutes.Register(SceneNames.Tutorial, TutorialRoute.Build);
         SceneManager.AddToBuild(SceneNames.Gym, Gym.Build);
         SceneManager.AddToBuild(SceneNames.Core, CoreDemo.Build);
         SceneManager.AddToBuild(SceneNames.Arena, Arena.Build);
