@@ -387,7 +387,7 @@ public partial class WeaponBehavior
         if (!doReload && ammo > 0) return true;
         if (ReloadsShellByShell && !reloading) return bulletsLeft > 0;
         if (!ReloadsShellByShell) return false;
-        return bulletsLeft >= 2 * bulletsToReload && Time.TimeSinceStart - reloadEndTime > reloadTime;
+        return bulletsLeft >= 2 * bulletsToReload && NextShellDue(Time.TimeSinceStart);
     }
 
     private void ShotLeaves(float now)

@@ -39,6 +39,38 @@ public class ReloadTests : WeaponsTest
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void FireHeldDuringAShellReloadTakesTheShotAReloadTimeAfterTheLastShell(bool semiAuto)
+    {
+        var armed = LoadArmed(ArsenalTemplates.Shotgun, setUp: inventory =>
+        {
+            var shotgun = inventory.BehaviourAt(ArsenalTemplates.Shotgun);
+            shotgun.bulletsLeft = 5;
+            shotgun.ammo = 10;
+            shotgun.reloadTime = 1f;
+            shotgun.semiAuto = semiAuto;
+        });
+        var shotgun = armed.Held;
+        var shots = Shots(shotgun);
+        Tap(InputNames.Reload);
+        RunSeconds(1.5f);
+        Assert.Equal((7, 8), (shotgun.bulletsLeft, shotgun.ammo));
+        // Two shells are in and the magazine holds more than two: the held key takes the place of the third shell.
+        Hold(InputNames.Fire);
+        RunSeconds(0.4f);
+        Assert.Empty(shots);
+        RunSeconds(0.2f);
+        Assert.False(armed.Player.IronsightsComponent.reloading);
+        Release(InputNames.Fire);
+        Step();
+        if (semiAuto) Tap(InputNames.Fire);
+        Step();
+        Assert.Single(shots);
+        Assert.Equal((6, 8), (shotgun.bulletsLeft, shotgun.ammo));
+    }
+
+    [Theory]
     [InlineData(1.2f, 30, 70)]
     [InlineData(0.5f, 0, 100)]
     public void SprintingMidReloadCompletesAnAutomaticReloadPastHalfAndLoadsNothingBefore(float sprintAfter, int left, int reserve)
