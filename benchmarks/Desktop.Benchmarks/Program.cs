@@ -22,6 +22,7 @@ Log.EchoToConsole = false;
 using var host = new DesktopHost(new DesktopOptions { TargetFrameRate = 0, VSync = false, Resizable = false, Title = "Render benchmark" });
 if (!host.Open()) return 3;
 
+Game.Core.GameConfiguration.Apply();
 BuildList.Register();
 SceneManager.AddToBuild("bench gym", () =>
 {

@@ -7,6 +7,14 @@ namespace Engine.Benchmarks;
 /// <summary>Navigation figures on a 200 x 200 m level with 400 scattered obstacles: bake, 1,000 path queries, 50 agents (bare, then carrying walking humanoids).</summary>
 public static class NavigationBenchmark
 {
+    private static readonly HumanoidClips Clips = new(new HumanoidClipNames
+    {
+        Idle = "idle", Walk = "walk", Run = "run", StrafeLeft = "strafe left", StrafeRight = "strafe right",
+        CrouchIdle = "crouch idle", CrouchWalk = "crouch walk", Jump = "jump", Shoot = "shoot", HurtHead = "hurt head",
+        HurtChest = "hurt chest", HurtStomach = "hurt stomach", HurtLeft = "hurt left", HurtRight = "hurt right",
+        Death = "death", FootstepEvent = "Step", BodyFallEvent = "Fall",
+    });
+
     public static void Run()
     {
         Runtime.Reset();
@@ -67,7 +75,7 @@ public static class NavigationBenchmark
         }
         Console.WriteLine($"50 agents: {agentMs / frames:F3} ms per frame (whole frame, {frames} frames)");
 
-        foreach (var agent in agents) Humanoid.AddClipPlayer(Humanoid.Build("Body", agent.Transform)).CrossFade("walk", 0.2f);
+        foreach (var agent in agents) Humanoid.AddClipPlayer(Humanoid.Build("Body", agent.Transform), Clips).CrossFade("walk", 0.2f);
         Runtime.Steps(60, 1f / 60f);
         double bodiesMs = 0;
         for (int f = 0; f < frames; f++)

@@ -1,22 +1,14 @@
 using App;
 using Engine;
 using Game.Levels;
+using Tests.Shared;
 
 namespace App.Tests;
 
-public class HeadlessRunTests : IDisposable
+public class HeadlessRunTests : RuntimeTest
 {
-    public HeadlessRunTests()
+    public HeadlessRunTests() : base(null)
     {
-        Runtime.Reset();
-        Log.Clear();
-        Log.EchoToConsole = false;
-    }
-
-    public void Dispose()
-    {
-        Runtime.Reset();
-        Time.FixedFrameTime = null;
     }
 
     [Fact]

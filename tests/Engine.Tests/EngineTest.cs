@@ -1,24 +1,15 @@
 using Engine;
+using Tests.Shared;
 
 namespace Engine.Tests;
 
-/// <summary>Base of engine tests: a fresh runtime, a quiet log and a fixed frame time.</summary>
-public abstract class EngineTest : IDisposable
+/// <summary>Base of engine tests: the shared reset at 60 frames a second.</summary>
+public abstract class EngineTest : RuntimeTest
 {
     protected const float Frame = 1f / 60f;
 
-    protected EngineTest()
+    protected EngineTest(float frameTime = Frame) : base(frameTime)
     {
-        Runtime.Reset();
-        Log.Clear();
-        Log.EchoToConsole = false;
-        Time.FixedFrameTime = Frame;
-    }
-
-    public virtual void Dispose()
-    {
-        Runtime.Reset();
-        Time.FixedFrameTime = null;
     }
 
     protected static void Step(int frames = 1) => Runtime.Steps(frames, Frame);

@@ -7,7 +7,7 @@ namespace Engine.Characters;
 /// <summary>
 /// The standard humanoid: a skeleton of plain child objects (the root stands at the feet; the pelvis, spine,
 /// chest and head above it, arms from the chest, legs from the pelvis), each bone carrying a box part, and the
-/// standard clip set (<see cref="HumanoidClips"/>). Ragdoll bodies and joints are added on request.
+/// standard clip set (<see cref="HumanoidClips"/>, named by the game). Ragdoll bodies and joints are added on request.
 /// </summary>
 public static class Humanoid
 {
@@ -69,12 +69,12 @@ public static class Humanoid
         return root;
     }
 
-    /// <summary>A clip player on the root with every standard clip, idle as the default.</summary>
-    public static ClipPlayer AddClipPlayer(GameObject root)
+    /// <summary>A clip player on the root with every clip of the set, idle as the default.</summary>
+    public static ClipPlayer AddClipPlayer(GameObject root, HumanoidClips clips)
     {
         var player = root.AddComponent<ClipPlayer>();
-        foreach (var clip in HumanoidClips.All) player.AddClip(clip);
-        player.Clip = HumanoidClips.Idle;
+        foreach (var clip in clips.All) player.AddClip(clip);
+        player.Clip = clips.Idle;
         return player;
     }
 
@@ -82,7 +82,7 @@ public static class Humanoid
     /// A state machine over the standard clips: "Speed" (float) picks idle, walk (above 0.1) and run (above 2.5);
     /// "Crouch" (bool) the crouch pair; triggers "Jump", "Shoot", "Hurt" and "Die" (the last from any state, for good).
     /// </summary>
-    public static AnimatorController CreateController()
+    public static AnimatorController CreateController(HumanoidClips clips)
     {
         var c = new AnimatorController("Humanoid")
             .AddParameter("Speed", AnimatorParameterType.Float)
@@ -92,15 +92,15 @@ public static class Humanoid
             .AddParameter("Hurt", AnimatorParameterType.Trigger)
             .AddParameter("Die", AnimatorParameterType.Trigger);
         var layer = c.BaseLayer;
-        var idle = layer.AddState("Idle", HumanoidClips.Idle);
-        var walk = layer.AddState("Walk", HumanoidClips.Walk);
-        var run = layer.AddState("Run", HumanoidClips.Run);
-        var crouch = layer.AddState("CrouchIdle", HumanoidClips.CrouchIdle);
-        var crouchWalk = layer.AddState("CrouchWalk", HumanoidClips.CrouchWalk);
-        var jump = layer.AddState("Jump", HumanoidClips.Jump);
-        var shoot = layer.AddState("Shoot", HumanoidClips.Shoot);
-        var hurt = layer.AddState("Hurt", HumanoidClips.HurtChest);
-        var death = layer.AddState("Death", HumanoidClips.Death);
+        var idle = layer.AddState("Idle", clips.Idle);
+        var walk = layer.AddState("Walk", clips.Walk);
+        var run = layer.AddState("Run", clips.Run);
+        var crouch = layer.AddState("CrouchIdle", clips.CrouchIdle);
+        var crouchWalk = layer.AddState("CrouchWalk", clips.CrouchWalk);
+        var jump = layer.AddState("Jump", clips.Jump);
+        var shoot = layer.AddState("Shoot", clips.Shoot);
+        var hurt = layer.AddState("Hurt", clips.HurtChest);
+        var death = layer.AddState("Death", clips.Death);
 
         idle.AddTransition(walk).When(AnimatorConditionMode.Greater, "Speed", 0.1f).Over(0.2f);
         walk.AddTransition(idle).When(AnimatorConditionMode.Less, "Speed", 0.1f).Over(0.2f);

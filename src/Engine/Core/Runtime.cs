@@ -15,7 +15,7 @@ public static class Runtime
     private static readonly List<Component> startQueue = new();
     private static readonly List<Component> startBatch = new();
     private static readonly List<EngineObject> destroyQueue = new();
-    private static readonly List<(EngineObject Target, float Due)> delayedDestroys = new();
+    private static readonly List<(EngineObject Target, double Due)> delayedDestroys = new();
     private static readonly List<EngineSystem> systems = new();
     private static readonly List<Scene> loadedScenes = new();
     private static readonly Stack<List<GameObject>> objectLists = new();
@@ -27,7 +27,6 @@ public static class Runtime
     private static Scene activeScene;
     private static Scene persistentScene;
     private static Scene buildingScene;
-    private static float fixedAccumulator;
 
     // Only the runtime's own scenes: scenes registered, input sources added and time set before the runtime
     // is first touched must survive its first use.
@@ -77,14 +76,11 @@ public static class Runtime
         Routines.ResumeFrame();
         RunSystems(SystemHook.AfterUpdate);
 
-        fixedAccumulator += Time.DeltaTime;
-        while (fixedAccumulator >= Time.FixedDeltaTime)
+        while (Time.FixedStepDue())
         {
             float step = Time.FixedDeltaTime;
-            fixedAccumulator -= step;
             RunStarts();
-            Time.FixedTime += step;
-            Time.InFixedStep = true;
+            Time.BeginFixedStep(step);
             fixedUpdates.Run(callFixedUpdate);
             foreach (var system in systems)
             {
@@ -92,7 +88,7 @@ public static class Runtime
                 catch (Exception e) { Log.Exception(e); }
             }
             Routines.ResumeFixedStep();
-            Time.InFixedStep = false;
+            Time.EndFixedStep();
         }
 
         RunStarts();
@@ -156,7 +152,6 @@ public static class Runtime
         Input.Reset();
         Time.Reset();
         FrameReadyToDraw = null;
-        fixedAccumulator = 0f;
         buildingScene = null;
         OpenDefaultScenes();
     }
@@ -193,7 +188,7 @@ public static class Runtime
             buildingScene = null;
         }
         RunScenePasses(scene);
-        foreach (var system in systems) system.SceneLoaded(scene);
+        foreach (var system in systems) Guard(() => system.SceneLoaded(scene));
         return scene;
     }
 
@@ -419,7 +414,7 @@ public static class Runtime
     {
         if (delay > 0f)
         {
-            delayedDestroys.Add((target, Time.TimeSinceStart + delay));
+            delayedDestroys.Add((target, Time.TimeSinceStartPrecise + delay));
             return;
         }
         if (target.destroyQueued) return;
@@ -432,7 +427,7 @@ public static class Runtime
         for (int i = delayedDestroys.Count - 1; i >= 0; i--)
         {
             var (target, due) = delayedDestroys[i];
-            if (Time.TimeSinceStart < due && target.IsAlive()) continue;
+            if (Time.TimeSinceStartPrecise < due && target.IsAlive()) continue;
             delayedDestroys.RemoveAt(i);
             if (target.IsAlive()) QueueDestroy(target, 0f);
         }
@@ -460,6 +455,8 @@ public static class Runtime
 
     private static void DestroyObject(GameObject go)
     {
+        if (go.destroying) return;
+        go.destroying = true;
         DeactivateSubtree(go.Transform);
         RunOnDestroy(go.Transform);
         var parent = go.Transform.Parent;
@@ -471,7 +468,11 @@ public static class Runtime
     private static void RunOnDestroy(Transform t)
     {
         foreach (var c in t.gameObject.components.ToArray())
-            if (c.awoken && !c.destroyed && c.typeInfo.Has(Callback.OnDestroy)) Invoke(c, static x => x.RunOnDestroy());
+        {
+            if (!c.awoken || c.destroyed || c.destroying || !c.typeInfo.Has(Callback.OnDestroy)) continue;
+            c.destroying = true;
+            Invoke(c, static x => x.RunOnDestroy());
+        }
         foreach (var child in t.children.ToArray()) RunOnDestroy(child);
     }
 
@@ -493,7 +494,8 @@ public static class Runtime
 
     private static void DestroyComponent(Component c)
     {
-        if (c is Transform) return;
+        if (c is Transform || c.destroying) return;
+        c.destroying = true;
         Disable(c);
         if (c is Behaviour b) Routines.StopAll(b);
         if (c.awoken && c.typeInfo.Has(Callback.OnDestroy)) Invoke(c, static x => x.RunOnDestroy());

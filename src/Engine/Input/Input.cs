@@ -16,7 +16,9 @@ public static class Input
     private static InputDeviceState current = new();
     private static InputDeviceState previous = new();
     private static InputBindings bindings;
+    private static Func<InputBindings> defaultBindings = () => new InputBindings();
     private static int touchCount;
+    private static int deviceTouchCount;
 
     static Input() => Reset();
 
@@ -29,6 +31,15 @@ public static class Input
             bindings = value ?? new InputBindings();
             Compile();
         }
+    }
+
+    /// <summary>
+    /// Makes the table every reset starts from. The game sets its own at start-up; without one nothing is bound.
+    /// </summary>
+    public static Func<InputBindings> DefaultBindings
+    {
+        get => defaultBindings;
+        set => defaultBindings = value ?? (() => new InputBindings());
     }
 
     /// <summary>When no finger is down, the left mouse button held reports a touch (finger 0) at the pointer.</summary>
@@ -70,6 +81,9 @@ public static class Input
     public static int TouchCount => touchCount;
 
     public static ReadOnlySpan<Touch> Touches => touches.AsSpan(0, touchCount);
+
+    /// <summary>Fingers a touch screen reports this frame, leaving out the mouse standing in for one.</summary>
+    public static int DeviceTouchCount => deviceTouchCount;
 
     /// <summary>The touch at <paramref name="index"/>; out of range gives an ended touch of finger -1.</summary>
     public static Touch GetTouch(int index) =>
@@ -160,6 +174,7 @@ public static class Input
             }
         }
         ApplyVirtualControls();
+        deviceTouchCount = current.TouchCount;
         if (MouseActsAsTouch && current.TouchCount == 0 && current.IsHeld(MouseButton.Left))
             current.AddTouch(0, current.MousePosition);
 
@@ -208,7 +223,7 @@ public static class Input
             axes[AxisId(group.Key, create: true)].Bind(group.ToArray());
     }
 
-    /// <summary>Back to the start: default bindings, no sources, nothing held, cursor free and shown.</summary>
+    /// <summary>Back to the start: the default table, no sources, nothing held, cursor free and shown.</summary>
     internal static void Reset()
     {
         sources.Clear();
@@ -219,8 +234,9 @@ public static class Input
         current = new InputDeviceState();
         previous = new InputDeviceState();
         touchCount = 0;
+        deviceTouchCount = 0;
         MouseActsAsTouch = true;
         Cursor.Reset();
-        Bindings = InputBindings.CreateDefault();
+        Bindings = defaultBindings();
     }
 }

@@ -2,7 +2,7 @@ namespace Engine;
 
 /// <summary>
 /// Input played from a script keyed to <see cref="Time.FrameCount"/>, for tests and demos. Frame ranges are
-/// inclusive: <c>Press("Fire", 10, 12)</c> holds Fire in frames 10, 11 and 12, so it goes down in frame 10 and
+/// inclusive: <c>Press("Jump", 10, 12)</c> holds Jump in frames 10, 11 and 12, so it goes down in frame 10 and
 /// up in frame 13. Register it with <see cref="Input.AddSource{T}"/>.
 /// </summary>
 public sealed class ScriptedInput : IInputSource

@@ -14,11 +14,38 @@ public sealed class CapsuleCollider : Collider
     private float height = 2f;
     private CapsuleDirection direction = CapsuleDirection.Y;
 
-    public Vector3 Center { get => center; set { center = value; GeometryChanged(); } }
+    public Vector3 Center
+    {
+        get => center;
+        set
+        {
+            if (Refused(nameof(Center), value)) return;
+            center = value;
+            GeometryChanged();
+        }
+    }
 
-    public float Radius { get => radius; set { radius = MathF.Max(0f, value); GeometryChanged(); } }
+    public float Radius
+    {
+        get => radius;
+        set
+        {
+            if (Refused(nameof(Radius), value)) return;
+            radius = MathF.Max(0f, value);
+            GeometryChanged();
+        }
+    }
 
-    public float Height { get => height; set { height = MathF.Max(0f, value); GeometryChanged(); } }
+    public float Height
+    {
+        get => height;
+        set
+        {
+            if (Refused(nameof(Height), value)) return;
+            height = MathF.Max(0f, value);
+            GeometryChanged();
+        }
+    }
 
     public CapsuleDirection Direction { get => direction; set { direction = value; GeometryChanged(); } }
 

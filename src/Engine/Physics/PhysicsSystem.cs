@@ -124,7 +124,7 @@ internal sealed class PhysicsSystem : EngineSystem
     protected internal override void LateFrame()
     {
         if (interpolated.Count == 0) return;
-        float alpha = Math.Clamp((Time.TimeSinceStart - Time.FixedTime) / Time.FixedDeltaTime, 0f, 1f);
+        float alpha = Time.FixedStepFraction;
         foreach (var rb in interpolated)
         {
             if (rb.body is null || !rb.IsDynamic || rb.Transform.Version != rb.syncedVersion) continue;

@@ -118,7 +118,7 @@ internal static class Routines
             Routine.WaitKind.Frames => Time.FrameCount >= r.untilFrame,
             Routine.WaitKind.Until => Check(r, r.condition, true),
             Routine.WaitKind.While => Check(r, r.condition, false),
-            Routine.WaitKind.Custom => !r.custom.KeepWaiting,
+            Routine.WaitKind.Custom => CustomWaitOver(r),
             Routine.WaitKind.Routine => !r.awaited.IsRunning,
             _ => true,
         };
@@ -129,6 +129,21 @@ internal static class Routines
         try
         {
             return condition() == expected;
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, r.host.gameObject);
+            r.End(stopped: true);
+            return false;
+        }
+    }
+
+    /// <summary>A custom wait that throws ends its routine, as a throwing routine body does.</summary>
+    private static bool CustomWaitOver(Routine r)
+    {
+        try
+        {
+            return !r.custom.KeepWaiting;
         }
         catch (Exception e)
         {

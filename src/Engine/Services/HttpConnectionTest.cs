@@ -7,9 +7,12 @@ public sealed class HttpConnectionTest : IConnectionTest
 
     private readonly HttpClient client;
     private readonly TimeSpan timeout;
+    private readonly TimeProvider clock;
 
-    public HttpConnectionTest(TimeSpan? timeout = null)
+    /// <param name="clock">What measures the time-out; the system clock unless a test steps its own.</param>
+    public HttpConnectionTest(TimeSpan? timeout = null, TimeProvider clock = null)
     {
+        this.clock = clock ?? TimeProvider.System;
         this.timeout = timeout is { } t && t > TimeSpan.Zero && t < MaximumTimeout ? t : MaximumTimeout;
         client = new HttpClient(new SocketsHttpHandler { ConnectTimeout = this.timeout, AllowAutoRedirect = true })
         {
@@ -29,16 +32,18 @@ public sealed class HttpConnectionTest : IConnectionTest
         }
         else
         {
-            fetch = Task.Run(() => Fetch(uri));
+            // The time-out runs from the call, not from whenever the fetch gets a thread.
+            var cancel = new CancellationTokenSource(timeout, clock);
+            fetch = Task.Run(() => Fetch(uri, cancel));
         }
         var check = new ConnectionCheck(url, fetch, onDone);
         ServicesSystem.Ensure().Track(check);
         return check;
     }
 
-    private async Task<bool> Fetch(Uri uri)
+    private async Task<bool> Fetch(Uri uri, CancellationTokenSource cancel)
     {
-        using var cancel = new CancellationTokenSource(timeout);
+        using var owned = cancel;
         try
         {
             using var response = await client.GetAsync(uri, HttpCompletionOption.ResponseHeadersRead, cancel.Token).ConfigureAwait(false);

@@ -7,7 +7,7 @@ public sealed class OnScreenButton : OnScreenControl, IPointerDownHandler, IPoin
 {
     [Transient] private int pressCount;
 
-    /// <summary>The input table's button name, e.g. "Fire" or "Jump".</summary>
+    /// <summary>The name of the input table's button it holds.</summary>
     public string ButtonName { get; set; } = "";
 
     public bool IsPressed => pressCount > 0;

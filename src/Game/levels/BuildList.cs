@@ -9,8 +9,8 @@ public static class BuildList
 {
     public static void Register()
     {
-        SceneManager.AddToBuild("gym", Gym.Build);
-        SceneManager.AddToBuild("core", CoreDemo.Build);
+        SceneManager.AddToBuild(SceneNames.Gym, Gym.Build);
+        SceneManager.AddToBuild(SceneNames.Core, CoreDemo.Build);
         SceneManager.AddToBuild(SceneNames.Range, FiringRange.Build);
         CoreTemplates.Register();
     }

@@ -1,6 +1,7 @@
 using Engine;
 using Engine.Physics;
 using Engine.Rendering;
+using Game.Core;
 using Game.Player;
 using Game.Templates;
 
@@ -22,7 +23,7 @@ public static class GymDrag
 
     private static void Crate(string name, Vector3 centre, float size, float mass, Material material)
     {
-        var crate = new GameObject(name) { Tag = "Wood" };
+        var crate = new GameObject(name) { Tag = GameTags.Wood };
         crate.Transform.Position = centre;
         crate.Transform.LocalScale = new Vector3(size);
         crate.AddComponent<BoxCollider>().Size = Vector3.One;

@@ -4,6 +4,7 @@ using Engine.Navigation;
 using Engine.Physics;
 using Engine.Rendering;
 using Engine.Terrain;
+using Game.Npcs;
 
 namespace Game.Levels;
 
@@ -54,7 +55,7 @@ public static class GymPatrol
         var uniform = new Material(MaterialShader.Lit, "Patroller") { Color = new Color(0.3f, 0.36f, 0.26f) };
         var body = Humanoid.Build("Patroller", material: uniform);
         body.Transform.Position = new Vector3(7f, 0f, 6f);
-        Humanoid.AddClipPlayer(body);
+        Humanoid.AddClipPlayer(body, NpcClips.Standard);
         var agent = body.AddComponent<NavMeshAgent>();
         agent.Radius = 0.35f;
         agent.Height = 1.8f;

@@ -1,5 +1,6 @@
 using Engine;
 using Engine.Rendering;
+using Game.Core;
 
 namespace Game.Levels;
 
@@ -9,9 +10,6 @@ namespace Game.Levels;
 /// </summary>
 public static class GymScenery
 {
-    /// <summary>The layer of the held weapon, drawn only by the view-model camera.</summary>
-    public const int ViewModelLayer = 31;
-
     public static void Build()
     {
         Atmosphere();
@@ -53,7 +51,7 @@ public static class GymScenery
         camera.FieldOfView = 60f;
         camera.NearClipPlane = 0.1f;
         camera.FarClipPlane = 400f;
-        camera.CullingMask = ~(1 << ViewModelLayer);
+        camera.CullingMask = ~(1 << GameLayers.ViewModel);
         return camera;
     }
 
@@ -66,7 +64,7 @@ public static class GymScenery
         camera.FieldOfView = 50f;
         camera.NearClipPlane = 0.01f;
         camera.FarClipPlane = 10f;
-        camera.CullingMask = 1 << ViewModelLayer;
+        camera.CullingMask = 1 << GameLayers.ViewModel;
     }
 
     private static void Surfaces()
@@ -170,7 +168,7 @@ public static class GymScenery
         overhead.TargetTexture = screen;
         overhead.ClearFlags = CameraClearFlags.SolidColor;
         overhead.BackgroundColor = new Color(0.05f, 0.07f, 0.1f);
-        overhead.CullingMask = ~(1 << ViewModelLayer);
+        overhead.CullingMask = ~(1 << GameLayers.ViewModel);
 
         var frame = Primitives.CreateObject(PrimitiveType.Box, "Monitor");
         frame.Transform.Position = new Vector3(-1.5f, 1.6f, 8.5f);

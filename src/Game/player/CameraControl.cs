@@ -265,7 +265,7 @@ public partial class CameraControl : Behaviour
             look.rotationY = -vertical - look.recoilY;
         }
 
-        float scroll = Input.GetAxis("Mouse Scroll Wheel");
+        float scroll = Input.GetAxis(InputNames.MouseScrollWheel);
         if (!tpSwitching) zoomDistance = Mathf.Clamp(zoomDistance - 5f * scroll, minZoom, maxZoom);
 
         var pivot = Pivot;

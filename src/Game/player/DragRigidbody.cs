@@ -43,7 +43,7 @@ public class DragRigidbody : Behaviour
         FPSWalkerComponent ??= ServiceLocator.fpsRigidBodyWalker;
         FPSPlayerComponent ??= ServiceLocator.fpsPlayer;
         InputComponent ??= ServiceLocator.inputControl;
-        mainCamTransform = GameObject.FindWithTag("MainCamera")?.Transform;
+        mainCamTransform = GameObject.FindWithTag(GameTags.MainCamera)?.Transform;
         float height = FPSWalkerComponent?.capsule?.Height ?? 0f;
         float heightMod = FPSWalkerComponent?.playerHeightMod ?? 0f;
         reachDistanceAmt = height > 0f ? reachDistance / (1f - heightMod / height) : reachDistance;

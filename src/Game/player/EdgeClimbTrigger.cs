@@ -23,7 +23,7 @@ public class EdgeClimbTrigger : Behaviour
     protected override void OnTriggerStay(Collider other)
     {
         var walker = FPSWalkerComponent;
-        if (!other.CompareTag("Player") || walker is null) return;
+        if (!other.CompareTag(GameTags.Player) || walker is null) return;
         walker.RigidbodyComponent?.AddForce(new Vector3(0f, upwardPullForce, 0f), ForceMode.VelocityChange);
         walker.climbing = true;
         walker.noClimbingSfx = true;
@@ -35,7 +35,7 @@ public class EdgeClimbTrigger : Behaviour
     protected override void OnTriggerExit(Collider other)
     {
         var walker = FPSWalkerComponent;
-        if (!other.CompareTag("Player") || walker is null) return;
+        if (!other.CompareTag(GameTags.Player) || walker is null) return;
         walker.climbing = false;
         walker.noClimbingSfx = false;
         if (GetComponent<Collider>() is { } trigger) trigger.Enabled = false;

@@ -1,13 +1,69 @@
 using System.Collections;
 using Engine;
+using Engine.Audio;
 using Engine.Physics;
+using Engine.Rendering;
 using Engine.Services;
+using Engine.UI;
 using Game.Core;
+using Game.Gameflow;
 
 namespace Game.Player;
 
 public partial class FPSPlayer
 {
+    public GameObject painFadeObj;
+    public GameObject levelLoadFadeObj;
+    public GameObject healthGuiObj;
+    public GameObject healthGuiObjInstance;
+    public HealthText HealthText;
+    public HealthText[] HealthText2;
+    public Text healthGuiText;
+    public float hitPoints = 100f;
+    public float maximumHitPoints = 200f;
+    public Image hpBar;
+    public Image hpBarDiminishing;
+    public float hpBarDiminishingDuration;
+    public float timeBeforeHPDiminishes;
+    [Transient] public WaitSeconds timeBeforeHPDiminishes_Wait;
+    public float diminishCounter;
+    public bool isHpBar_Diminishing;
+    public SpriteBounce heartSpriteBounce_ref;
+    public float minScaleSprite;
+    public float maxScaleSprite;
+    public float animTimeSprite;
+    public int livesLeft;
+    public bool isPlayerShielded;
+    public GameObject shieldObj;
+    public bool showHealth = true;
+    public bool showHpUnderZero = true;
+    public bool invulnerable;
+    public float timeLastDamaged;
+    public float gotHitTimer = -1f;
+    public Color PainColor = new(0.221f, 0f, 0f, 0.44f);
+    public Texture2D painTexture;
+    public Color painFadeColor;
+    public float painScreenKickAmt = 0.016f;
+
+    /// <summary>The share of the way toward its jolt that the last camera kick turned the camera.</summary>
+    public float lastKickFraction;
+    public AudioClip painLittle;
+    public AudioClip painBig;
+    public AudioClip painDrown;
+    public AudioClip die;
+    public AudioClip dieDrown;
+    public GameObject blockParticles;
+    public float blockParticlesPos;
+    public bool blockState;
+    public float blockAngle;
+    public bool restarting;
+    public bool regenerateHealth;
+    public float maxRegenHealth = 100f;
+    public float healthRegenDelay = 7f;
+    public float healthRegenRate = 25f;
+
+    public bool PlayerShield { get => isPlayerShielded; set => isPlayerShielded = value; }
+
     /// <summary>The saved build index of the level entered last; entering it again grants no extra lives.</summary>
     public const string LastLoadedSceneKey = "LastLoadedScene";
 
@@ -346,5 +402,12 @@ public partial class FPSPlayer
         }
         if (isHpBar_Diminishing) hpBarDiminishing.FillAmount = hpBar.FillAmount;
         isHpBar_Diminishing = false;
+    }
+
+    // Regeneration stops at its own ceiling rather than overshooting it by the last frame's share.
+    private void Regenerate()
+    {
+        if (!regenerateHealth || hitPoints >= maxRegenHealth || Time.TimeSinceStart - timeLastDamaged <= healthRegenDelay) return;
+        HealPlayer(MathF.Min(healthRegenRate * Time.DeltaTime, maxRegenHealth - hitPoints), false);
     }
 }

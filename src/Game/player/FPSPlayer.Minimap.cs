@@ -31,4 +31,10 @@ public partial class FPSPlayer
         var miniMapCamera = Instantiate(Resources.Load(MiniMapCameraResource)).GetComponentInChildren<Camera>();
         return miniMapCamera?.CullingMask ?? twoCameraMask;
     }
+
+    /// <summary>Shows or hides the minimap; a level load hides it.</summary>
+    public void ToggleMinimap(bool toggle)
+    {
+        if (miniMapCanvasObj.IsAlive()) miniMapCanvasObj.SetActive(toggle);
+    }
 }

@@ -1,17 +1,45 @@
 using Engine;
 using Engine.Physics;
+using Game.Core;
 
 namespace Game.Player;
 
+/// <summary>The player's use control and the use ray that activates and picks up what it points at.</summary>
 public partial class FPSPlayer
 {
-    public const string UsableTag = "Usable";
+    private const float UseTapTime = 0.4f;
+    public float usePressTime;
+    public float useReleaseTime = -8f;
+    public bool useState;
+
+    /// <summary>The held use press is spent (a drag grab found nothing or ended); letting go renews it.</summary>
+    public bool pressButtonUpState;
+    public float reachDistance = 2.1f;
+    public bool pickUpBtnState = true;
+    public bool canBackstab;
 
     /// <summary>Layers the use ray sees: all but the player's own body and the ignore-raycast layer.</summary>
-    public LayerMask rayMask = LayerMask.Everything.Without(2).Without(11);
+    public LayerMask rayMask = LayerMask.Everything.Without(GameLayers.IgnoreRaycast).Without(GameLayers.Player);
     public Collider objToPickup;
     public bool crosshairTextureState;
     [Transient] public RaycastHit hit;
+
+    private void UseControl(InputControl input, FPSRigidBodyWalker walker)
+    {
+        if (input.useHold && !useState)
+        {
+            usePressTime = Time.TimeSinceStart;
+            objToPickup = hit.Collider;
+            useState = true;
+        }
+        else if (!input.useHold && useState)
+        {
+            useReleaseTime = Time.TimeSinceStart;
+            useState = false;
+        }
+        if (WeaponBehaviorComponent.IsAlive()) UseRay(walker);
+        pickUpBtnState = !input.useHold;
+    }
 
     /// <summary>Shows the aiming reticle (true) or the interaction reticle (false).</summary>
     public void UpdateReticle(bool reticleType) => crosshairTextureState = !reticleType;
@@ -52,7 +80,7 @@ public partial class FPSPlayer
             return;
         }
         canBackstab = false;
-        if (!hit.Collider.CompareTag(UsableTag))
+        if (!hit.Collider.CompareTag(GameTags.Usable))
         {
             objToPickup = null;
             crosshairTextureState = false;

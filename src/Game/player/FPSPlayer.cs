@@ -1,7 +1,6 @@
 using Engine;
 using Engine.Audio;
-using Engine.Rendering;
-using Engine.UI;
+using Engine.Physics;
 using Game.Core;
 using Game.Gameflow;
 using Game.Npcs;
@@ -10,69 +9,22 @@ using Game.Weapons;
 namespace Game.Player;
 
 /// <summary>
-/// The player's body and state: hit points, damage and blocking, death and revive (Health), and the start-up and
-/// per-frame duties: pause key, slow motion, regeneration, hunger and thirst, zoom, hit marker and use (Duties).
+/// The player's body and state. This file holds the references, the start-up and the order of the per-frame
+/// duties; health and damage, pause and slow motion, hunger and thirst, zoom, the use ray, the heads-up set-up,
+/// the crosshair and the minimap each have their own file.
 /// </summary>
 public partial class FPSPlayer : Behaviour, IDamageable
 {
     /// <summary>Whether the device was online when the level started; false until the test answers.</summary>
     public static bool isConnected;
-
     public string playerTag = "";
-    public string gunTag = "gun";
+    public string gunTag = GameTags.Gun;
     public FPSRigidBodyWalker FPSWalkerComponent;
     public WeaponBehavior WeaponBehaviorComponent;
     public CameraControl CameraControlComponent;
-    public GameObject painFadeObj;
-    public GameObject levelLoadFadeObj;
     public PauseManager pauseManager;
     public Transform mainCamTransform;
-    public GameObject healthGuiObj;
-    public GameObject healthGuiObjInstance;
-    public HealthText HealthText;
-    public HealthText[] HealthText2;
-    public Text healthGuiText;
-
-    public float hitPoints = 100f;
-    public float maximumHitPoints = 200f;
-    public Image hpBar;
-    public Image hpBarDiminishing;
-    public float hpBarDiminishingDuration;
-    public float timeBeforeHPDiminishes;
-    [Transient] public WaitSeconds timeBeforeHPDiminishes_Wait;
-    public float diminishCounter;
-    public bool isHpBar_Diminishing;
-    public SpriteBounce heartSpriteBounce_ref;
-    public float minScaleSprite;
-    public float maxScaleSprite;
-    public float animTimeSprite;
-    public int livesLeft;
-    public bool isPlayerShielded;
-    public GameObject shieldObj;
-    public bool showHealth = true;
-    public bool showHpUnderZero = true;
-    public bool invulnerable;
-    public float timeLastDamaged;
-    public float gotHitTimer = -1f;
-    public Color PainColor = new(0.221f, 0f, 0f, 0.44f);
-    public Texture2D painTexture;
-    public Color painFadeColor;
-    public float painScreenKickAmt = 0.016f;
-
-    /// <summary>The share of the way toward its jolt that the last camera kick turned the camera.</summary>
-    public float lastKickFraction;
-    public AudioClip painLittle;
-    public AudioClip painBig;
-    public AudioClip painDrown;
-    public AudioClip die;
-    public AudioClip dieDrown;
-    public GameObject blockParticles;
-    public float blockParticlesPos;
     public AudioSource otherfx;
-    public bool blockState;
-    public float blockAngle;
-    public bool restarting;
-
     public Ironsights IronsightsComponent;
     public InputControl InputComponent;
     public PlayerWeapons PlayerWeaponsComponent;
@@ -83,84 +35,140 @@ public partial class FPSPlayer : Behaviour, IDamageable
     public GameObject NPCMgrObj;
     public GameObject weaponObj;
     public bool removePrefabRoot = true;
-
-    public bool regenerateHealth;
-    public float maxRegenHealth = 100f;
-    public float healthRegenDelay = 7f;
-    public float healthRegenRate = 25f;
-
-    public bool usePlayerHunger;
-    public float maxHungerPoints = 100f;
-    public float hungerInterval = 7f;
-    public float hungerPoints;
-    public float lastHungerTime;
-    public float lastStarveTime;
-    public float starveInterval = 3f;
-    public float starveDmgAmt = -5f;
-
-    public bool usePlayerThirst;
-    public float maxThirstPoints = 100f;
-    public float thirstInterval = 7f;
-    public float thirstPoints;
-    public float lastThirstTime;
-    public float lastThirstDmgTime;
-    public float thirstDmgInterval = 3f;
-    public float thirstDmgAmt = -5f;
-
-    public GameObject hungerGuiObj;
-    public GameObject hungerGuiObjInstance;
-    public HungerText HungerText;
-    public HungerText[] HungerText2;
-    public GameObject thirstGuiObj;
-    public GameObject thirstGuiObjInstance;
-    public ThirstText ThirstText;
-    public ThirstText[] ThirstText2;
-
-    public bool allowBulletTime = true;
-    public float bulletTimeSpeed = 0.35f;
-    public float sloMoMoveSpeed = 2f;
-    public bool bulletTimeActive;
-    public float initialFixedTime;
-
-    public float usePressTime;
-    public float useReleaseTime = -8f;
-    public bool useState;
-
-    /// <summary>The held use press is spent (a drag grab found nothing or ended); letting go renews it.</summary>
-    public bool pressButtonUpState;
-    public bool zoomBtnState = true;
-    public float zoomStopTime;
-    public bool zoomed;
-    public float zoomStart = -2f;
-    public float zoomEnd;
-    public bool zoomStartState;
-    public bool zoomEndState;
-    public float zoomDelay = 0.4f;
-    public float reachDistance = 2.1f;
-    public bool pickUpBtnState = true;
-
-    public float hitTime = -10f;
-    public bool hitMarkerState;
-    public AudioClip enterBulletTimeFx;
-    public AudioClip exitBulletTimeFx;
-    public AudioClip hitMarker;
     public AudioClip jumpfx;
     public AudioClip gasp;
     public AudioClip catchBreath;
     public AudioSource hitmarkfx;
-    public bool bullettimefxstate;
-    public bool canBackstab;
-
-    public float pauseTime;
-    public bool paused;
     public DataComps dataComps;
-
-    public bool Paused { get => paused; set => paused = value; }
-    public bool PlayerShield { get => isPlayerShielded; set => isPlayerShielded = value; }
+    public bool menuDisplayed;
+    public Physics2DIgnoreLayers[] physics2DIgnoreLayers = Array.Empty<Physics2DIgnoreLayers>();
 
     protected override void Awake()
     {
         ServiceLocator.fpsPlayer = this;
         playerTag = Tag;
+    }
+
+    protected override void Start()
+    {
+        GameEvents.OnTimeLineStateChanged.Add(TimelineStateChanged);
+        foreach (var pair in physics2DIgnoreLayers) Physics2D.IgnoreLayerCollision(pair.IgnoreFrom, pair.IgnoreTo);
+        dataComps = ServiceLocator.dataComps;
+        var canvas = ServiceLocator.gameplayCanvas;
+        hpBar ??= dataComps?.hpBar ?? canvas?.hpBar;
+        hpBarDiminishing ??= canvas?.hpBarDiminishing;
+        if (!heartSpriteBounce_ref.IsAlive()) heartSpriteBounce_ref = canvas?.spriteBounceHP ?? dataComps?.heartSpriteBounce_ref;
+        if (heartSpriteBounce_ref.IsAlive())
+        {
+            maxScaleSprite = heartSpriteBounce_ref.maxScale;
+            minScaleSprite = heartSpriteBounce_ref.minScale;
+            animTimeSprite = heartSpriteBounce_ref.animTime;
+        }
+
+        isConnected = false;
+        SaveData.HasConnection(online => isConnected = online);
+
+        if (removePrefabRoot) DissolveParent(Transform);
+        FindReferences();
+
+        var sources = GetComponents<AudioSource>();
+        otherfx ??= sources.Length > 0 ? sources[0] : null;
+        hitmarkfx ??= sources.Length > 1 ? sources[1] : null;
+        if (otherfx is not null) otherfx.SpatialBlend = 0f;
+        if (hitmarkfx is not null) hitmarkfx.SpatialBlend = 0f;
+
+        Time.TimeScale = 1f;
+        initialFixedTime = Time.FixedDeltaTime;
+        usePressTime = 0f;
+        useReleaseTime = -8f;
+        IgnorePlayerLayerPairs();
+
+        if (levelLoadFadeObj.IsAlive())
+            Instantiate(levelLoadFadeObj).GetComponent<LevelLoadFade>()?.FadeAndLoadLevel(new Color(0f, 0f, 0f, 1f), LevelFadeLength, true);
+        MakeHeadsUpObjects();
+        PauseManager.toggleObjectsWhenLoadingStarted += ToggleMinimap;
+        UpdateExtraLives();
+    }
+
+    protected override void OnDestroy()
+    {
+        GameEvents.OnTimeLineStateChanged.Remove(TimelineStateChanged);
+        PauseManager.toggleObjectsWhenLoadingStarted -= ToggleMinimap;
+        // A scaled step would outlive the slow motion that set it (a death screen freezes the easing back).
+        if (physicsStepScaled) Time.FixedDeltaTime = initialFixedTime;
+    }
+
+    protected override void Update()
+    {
+        var input = InputComponent.IsAlive() ? InputComponent : null;
+        var walker = FPSWalkerComponent.IsAlive() ? FPSWalkerComponent : null;
+        if (input is not null && input.pausePress && !menuDisplayed) PauseKey();
+        if (allowBulletTime) SlowMotion(input, walker);
+        if (IronsightsComponent.IsAlive())
+            zoomDelay = IronsightsComponent.zoomMode switch { Ironsights.zoomType.hold => 0f, Ironsights.zoomType.toggle => 999f, _ => 0.4f };
+        Regenerate();
+        Hunger();
+        Thirst();
+        if (WeaponBehaviorComponent.IsAlive() && input is not null)
+        {
+            Zoom(input, walker);
+            UpdateHitmarker();
+            CrosshairVisibility();
+        }
+        if (input is not null) UseControl(input, walker);
+    }
+
+    // Ejected shells touch neither the player nor each other; the detached layer touches only what it must.
+    private static void IgnorePlayerLayerPairs()
+    {
+        Physics.IgnoreLayerCollision(GameLayers.Player, GameLayers.Shells);
+        Physics.IgnoreLayerCollision(GameLayers.Shells, GameLayers.Shells);
+        foreach (int layer in DetachedIgnores) Physics.IgnoreLayerCollision(GameLayers.Detached, layer);
+    }
+
+    private static readonly int[] DetachedIgnores =
+        { GameLayers.IgnoreRaycast, GameLayers.NpcBody, GameLayers.Shells, GameLayers.Player, GameLayers.Ground };
+
+    // The player set-up's root only groups the parts for placing; its children become roots of their own.
+    /// <summary>Makes the children of <paramref name="child"/>'s parent scene roots and destroys that parent.</summary>
+    internal static void DissolveParent(Transform child)
+    {
+        var root = child.Parent;
+        if (root is null) return;
+        while (root.ChildCount > 0) root.GetChild(root.ChildCount - 1).SetParent(null, true);
+        Destroy(root.GameObject);
+    }
+
+    private void FindReferences()
+    {
+        var camera = GameObject.FindWithTag(GameTags.MainCamera);
+        if (camera is not null) mainCamTransform = camera.Transform;
+        InputComponent ??= ServiceLocator.inputControl;
+        FPSWalkerComponent ??= ServiceLocator.fpsRigidBodyWalker;
+        CameraControlComponent ??= ServiceLocator.cameraControl;
+        WorldRecenterComponent ??= GetComponent<WorldRecenter>();
+        if (mainCamTransform is not null && mainCamTransform.Parent is not null)
+            MouseLookComponent ??= mainCamTransform.Parent.GetComponent<SmoothMouseLook>();
+        if (CameraControlComponent is not null)
+        {
+            weaponObj ??= CameraControlComponent.weaponObj;
+            IronsightsComponent ??= CameraControlComponent.IronsightsComponent;
+        }
+        IronsightsComponent ??= GetComponent<Ironsights>();
+        if (weaponObj is not null) WeaponEffectsComponent ??= weaponObj.GetComponent<Weapons.WeaponEffects>();
+        PlayerWeaponsComponent ??= ServiceLocator.playerWeapons;
+        if (!pauseManager.IsAlive() && dataComps.IsAlive()) pauseManager = dataComps.pauseMan_ref;
+        NPCMgrObj = GameObject.Find("NPC Manager");
+        if (NPCMgrObj is not null) NPCRegistryComponent = NPCMgrObj.GetComponent<Npcs.NPCRegistry>();
+    }
+
+    private static void Show(GameObject obj, bool on)
+    {
+        if (obj.IsAlive() && obj.ActiveSelf != on) obj.SetActive(on);
+    }
+
+    private static void Play(AudioSource source, AudioClip clip)
+    {
+        if (source is not null && clip is not null) source.PlayOneShot(clip, 1f);
     }
 }

@@ -138,13 +138,13 @@ public class Footsteps : Behaviour
         }
         PlayKind(materialType switch
         {
-            "Dirt" => StepKind.Dirt,
-            "Stone" => StepKind.Stone,
-            "Grass" => StepKind.Grass,
-            "Gravel" => StepKind.Gravel,
-            "Sand" => StepKind.Sand,
-            "Wood" => StepKind.Wood,
-            "Metal" => StepKind.Metal,
+            GameTags.Dirt => StepKind.Dirt,
+            GameTags.Stone => StepKind.Stone,
+            GameTags.Grass => StepKind.Grass,
+            GameTags.Gravel => StepKind.Gravel,
+            GameTags.Sand => StepKind.Sand,
+            GameTags.Wood => StepKind.Wood,
+            GameTags.Metal => StepKind.Metal,
             _ => StepKind.Default,
         });
     }

@@ -111,59 +111,59 @@ public partial class InputControl : Behaviour
             return;
         }
 
-        leftHold = Input.GetButton("Left");
-        rightHold = Input.GetButton("Right");
-        forwardHold = Input.GetButton("Forward");
-        backHold = Input.GetButton("Back");
+        leftHold = Input.GetButton(InputNames.Left);
+        rightHold = Input.GetButton(InputNames.Right);
+        forwardHold = Input.GetButton(InputNames.Forward);
+        backHold = Input.GetButton(InputNames.Back);
         moveXButton = leftHold == rightHold ? 0f : leftHold ? -1f : 1f;
         moveYButton = forwardHold == backHold ? 0f : forwardHold ? 1f : -1f;
 
-        moveInput = ApplyDeadzone(new Vector2(Input.GetAxis("Joystick Move X"), Input.GetAxis("Joystick Move Y")), deadzone);
-        lookInput = ApplyDeadzone(new Vector2(Input.GetAxis("Joystick Look X"), Input.GetAxis("Joystick Look Y")), deadzone);
+        moveInput = ApplyDeadzone(new Vector2(Input.GetAxis(InputNames.JoystickMoveX), Input.GetAxis(InputNames.JoystickMoveY)), deadzone);
+        lookInput = ApplyDeadzone(new Vector2(Input.GetAxis(InputNames.JoystickLookX), Input.GetAxis(InputNames.JoystickLookY)), deadzone);
 
         moveX = moveXButton + moveInput.X;
         moveY = moveYButton + moveInput.Y;
-        lookX = Input.GetAxisRaw("Mouse X") + AccelerateInput(lookInput.X);
-        lookY = Input.GetAxisRaw("Mouse Y") + AccelerateInput(lookInput.Y);
+        lookX = Input.GetAxisRaw(InputNames.MouseX) + AccelerateInput(lookInput.X);
+        lookY = Input.GetAxisRaw(InputNames.MouseY) + AccelerateInput(lookInput.Y);
 
-        fireHold = Input.GetAxisRaw("Xbox R Trigger") > TriggerThreshold || Input.GetButton("Fire");
-        zoomHold = Input.GetAxisRaw("Xbox L Trigger") > TriggerThreshold || Input.GetButton("Zoom");
+        fireHold = Input.GetAxisRaw(InputNames.XboxRTrigger) > TriggerThreshold || Input.GetButton(InputNames.Fire);
+        zoomHold = Input.GetAxisRaw(InputNames.XboxLTrigger) > TriggerThreshold || Input.GetButton(InputNames.Zoom);
 
-        DirectionalPad(Input.GetAxis("Xbox Dpad X"), ref xboxDpadRightHold, ref xboxDpadLeftHold, ref xbdpRstate, ref xbdpLstate,
+        DirectionalPad(Input.GetAxis(InputNames.XboxDpadX), ref xboxDpadRightHold, ref xboxDpadLeftHold, ref xbdpRstate, ref xbdpLstate,
             ref xboxDpadRightPress, ref xboxDpadLeftPress);
-        DirectionalPad(Input.GetAxis("Xbox Dpad Y"), ref xboxDpadUpHold, ref xboxDpadDownHold, ref xbdpUstate, ref xbdpDstate,
+        DirectionalPad(Input.GetAxis(InputNames.XboxDpadY), ref xboxDpadUpHold, ref xboxDpadDownHold, ref xbdpUstate, ref xbdpDstate,
             ref xboxDpadUpPress, ref xboxDpadDownPress);
 
-        mouseWheel = Input.GetAxis("Mouse Scroll Wheel");
+        mouseWheel = Input.GetAxis(InputNames.MouseScrollWheel);
 
-        firePress = Input.GetButtonDown("Fire");
-        zoomPress = Input.GetButtonDown("Zoom");
-        reloadPress = Input.GetButtonDown("Reload");
-        jumpHold = Input.GetButton("Jump");
-        jumpPress = Input.GetButtonDown("Jump");
-        crouchHold = Input.GetButton("Crouch");
-        proneHold = Input.GetButton("Prone");
-        sprintHold = Input.GetButton("Sprint");
-        leanLeftHold = Input.GetButton("Lean Left");
-        leanRightHold = Input.GetButton("Lean Right");
-        useHold = Input.GetButton("Use");
-        usePress = Input.GetButtonDown("Use");
-        usePressUp = Input.GetButtonUp("Use");
-        toggleCameraHold = Input.GetButton("Toggle Camera");
-        toggleCameraDown = Input.GetButtonDown("Toggle Camera");
-        grenadeHold = Input.GetButton("Throw Grenade");
-        meleePress = Input.GetButtonDown("Melee Attack");
-        flashlightPress = Input.GetButtonDown("Toggle Flashlight");
-        dropPress = Input.GetButtonDown("Drop Weapon");
-        bulletTimePress = Input.GetButtonDown("Bullet Time");
-        deadzonePress = Input.GetButtonDown("Toggle Deadzone Aiming");
-        menuPress = Input.GetButtonDown("Main Menu");
-        pausePress = Input.GetButtonDown("Pause");
-        selectNextPress = Input.GetButtonDown("Select Next Weapon");
-        selectPrevPress = Input.GetButtonDown("Select Previous Weapon");
-        forcePower_hold = Input.GetButton("ForceToggle");
-        forcePower_up = Input.GetButtonUp("Force");
-        forceSelectAxis = Input.GetAxis("ForceSelect");
+        firePress = Input.GetButtonDown(InputNames.Fire);
+        zoomPress = Input.GetButtonDown(InputNames.Zoom);
+        reloadPress = Input.GetButtonDown(InputNames.Reload);
+        jumpHold = Input.GetButton(InputNames.Jump);
+        jumpPress = Input.GetButtonDown(InputNames.Jump);
+        crouchHold = Input.GetButton(InputNames.Crouch);
+        proneHold = Input.GetButton(InputNames.Prone);
+        sprintHold = Input.GetButton(InputNames.Sprint);
+        leanLeftHold = Input.GetButton(InputNames.LeanLeft);
+        leanRightHold = Input.GetButton(InputNames.LeanRight);
+        useHold = Input.GetButton(InputNames.Use);
+        usePress = Input.GetButtonDown(InputNames.Use);
+        usePressUp = Input.GetButtonUp(InputNames.Use);
+        toggleCameraHold = Input.GetButton(InputNames.ToggleCamera);
+        toggleCameraDown = Input.GetButtonDown(InputNames.ToggleCamera);
+        grenadeHold = Input.GetButton(InputNames.ThrowGrenade);
+        meleePress = Input.GetButtonDown(InputNames.MeleeAttack);
+        flashlightPress = Input.GetButtonDown(InputNames.ToggleFlashlight);
+        dropPress = Input.GetButtonDown(InputNames.DropWeapon);
+        bulletTimePress = Input.GetButtonDown(InputNames.BulletTime);
+        deadzonePress = Input.GetButtonDown(InputNames.ToggleDeadzoneAiming);
+        menuPress = Input.GetButtonDown(InputNames.MainMenu);
+        pausePress = Input.GetButtonDown(InputNames.Pause);
+        selectNextPress = Input.GetButtonDown(InputNames.SelectNextWeapon);
+        selectPrevPress = Input.GetButtonDown(InputNames.SelectPreviousWeapon);
+        forcePower_hold = Input.GetButton(InputNames.ForceToggle);
+        forcePower_up = Input.GetButtonUp(InputNames.Force);
+        forceSelectAxis = Input.GetAxis(InputNames.ForceSelect);
     }
 
     /// <summary>Look-stick acceleration: grows with the square of the deflection and scales with the frame time.</summary>

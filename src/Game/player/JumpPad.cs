@@ -1,6 +1,7 @@
 using Engine;
 using Engine.Physics;
 using Engine.Rendering;
+using Game.Core;
 using Game.Gameflow;
 
 namespace Game.Player;
@@ -18,7 +19,7 @@ public class JumpPad : Behaviour
 
     public void LoadReferences()
     {
-        if (dataComp is null && GameObject.FindWithTag("DataBase") is { } hub) dataComp = hub.GetComponent<DataComps>();
+        if (dataComp is null && GameObject.FindWithTag(GameTags.DataBase) is { } hub) dataComp = hub.GetComponent<DataComps>();
         playerJump_ref ??= GameObject.FindFirst<PlayerJumpPad>();
         if (target?.GameObject.GetComponent<MeshRenderer>() is { } marker) marker.Enabled = false;
     }
@@ -28,10 +29,11 @@ public class JumpPad : Behaviour
         if (particlesTransform is not null && target is not null) particlesTransform.LookAt(target.Position);
     }
 
-    // Only the player's own body launches: other colliders (NPCs included) pass over the pad.
+    // Any collider of the player's own set-up tagged as a body launches him; other colliders (a real NPC
+    // included) pass over the pad.
     protected override void OnTriggerEnter(Collider other)
     {
-        if (playerJump_ref is null || target is null || !other.CompareTag("Player")) return;
+        if (playerJump_ref is null || target is null || !(other.CompareTag(GameTags.Player) || other.CompareTag(GameTags.Npc))) return;
         if (other.GetComponentInParent<PlayerJumpPad>() != playerJump_ref) return;
         playerJump_ref.TargetPosition = target.Position;
     }

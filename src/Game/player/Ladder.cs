@@ -24,7 +24,7 @@ public class Ladder : Behaviour
     protected override void OnTriggerStay(Collider other)
     {
         var walker = FPSWalkerComponent;
-        if (!other.CompareTag("Player") || walker is null) return;
+        if (!other.CompareTag(GameTags.Player) || walker is null) return;
         walker.climbing = true;
         if (!playClimbingAudio) walker.noClimbingSfx = true;
         // Holding crouch without moving does not leave the player crouched on the ladder.
@@ -34,7 +34,7 @@ public class Ladder : Behaviour
     protected override void OnTriggerExit(Collider other)
     {
         var walker = FPSWalkerComponent;
-        if (!other.CompareTag("Player") || walker is null) return;
+        if (!other.CompareTag(GameTags.Player) || walker is null) return;
         walker.climbing = false;
         walker.landStartTime = Time.TimeSinceStart + 0.25f;
         walker.jumpBtn = false;

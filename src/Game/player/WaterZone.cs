@@ -157,7 +157,7 @@ public class WaterZone : Behaviour
     {
         if (water is null) return;
         var t = other.Transform;
-        bool isPlayer = other.CompareTag("Player");
+        bool isPlayer = other.CompareTag(GameTags.Player);
         var walker = FPSWalkerComponent;
         bool airborne = isPlayer && walker.IsAlive() && (walker.jumping || !walker.grounded);
         if (!airborne)
@@ -195,7 +195,7 @@ public class WaterZone : Behaviour
 
     private static bool Splashes(GameObject obj) => obj.Tag switch
     {
-        "Player" or "Usable" or "Metal" or "Wood" or "Glass" or "Flesh" => true,
+        GameTags.Player or GameTags.Usable or GameTags.Metal or GameTags.Wood or GameTags.Glass or GameTags.Flesh => true,
         _ => obj.Name == "Chest",
     };
 
@@ -203,14 +203,14 @@ public class WaterZone : Behaviour
 
     protected override void OnTriggerExit(Collider other)
     {
-        if (other.CompareTag("Player")) ResetStay();
+        if (other.CompareTag(GameTags.Player)) ResetStay();
     }
 
     /// <summary>The player's depth in the water turned into the walker's flags, plus ripples and trails.</summary>
     private void InWater(Collider other)
     {
         var walker = FPSWalkerComponent;
-        if (!walker.IsAlive() || water is null || !other.CompareTag("Player")) return;
+        if (!walker.IsAlive() || water is null || !other.CompareTag(GameTags.Player)) return;
         walker.inWater = true;
         float top = WaterTop;
         float playerTop = other.Bounds.Max.Y;

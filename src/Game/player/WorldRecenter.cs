@@ -1,5 +1,6 @@
 using Engine;
 using Engine.Physics;
+using Game.Core;
 using TerrainComponent = Engine.Terrain.Terrain;
 
 namespace Game.Player;
@@ -10,9 +11,6 @@ namespace Game.Player;
 /// </summary>
 public class WorldRecenter : Behaviour
 {
-    /// <summary>Roots on this physics layer stay put when the world shifts.</summary>
-    public const int UnshiftedLayer = 14;
-
     public Transform[] objects;
     public float threshold = 700f;
     public bool refreshTerrain = true;
@@ -21,7 +19,7 @@ public class WorldRecenter : Behaviour
     public float worldRecenterTime;
     public bool removePrefabRoot = true;
 
-    private static readonly int ShiftedLayers = LayerMask.Everything.Without(UnshiftedLayer);
+    private static readonly int ShiftedLayers = LayerMask.Everything.Without(GameLayers.Unshifted);
 
     protected override void Start()
     {

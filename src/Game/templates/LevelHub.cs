@@ -1,6 +1,7 @@
 using Engine;
 using Engine.Rendering;
 using Engine.UI;
+using Game.Core;
 using Game.Gameflow;
 
 namespace Game.Templates;
@@ -12,13 +13,12 @@ namespace Game.Templates;
 /// </summary>
 public static class LevelHub
 {
-    public const string HubTag = "DataBase";
     private static readonly Color Plate = new(0f, 0f, 0f, 0.45f);
     private static readonly Color Dim = new(0.02f, 0.03f, 0.05f, 0.72f);
 
     public static DataComps Build()
     {
-        var hubObj = new GameObject("Hub") { Tag = HubTag };
+        var hubObj = new GameObject("Hub") { Tag = GameTags.DataBase };
         var screens = hubObj.AddComponent<PauseManager>();
         var hub = hubObj.AddComponent<DataComps>();
 

@@ -2,6 +2,7 @@ using Engine;
 using Engine.Animation;
 using Engine.Characters;
 using Engine.Rendering;
+using Game.Npcs;
 using Game.Player;
 
 namespace Game.Templates;
@@ -26,16 +27,16 @@ public static class PlayerBodyModel
         var model = Humanoid.Build("Body Model", meshParent.Transform, material);
         model.Transform.LocalScale = new Vector3(1f / (body.modelStandScale * body.tpMeshScale));
         var clips = model.AddComponent<ClipPlayer>();
-        clips.AddClip(HumanoidClips.Idle, VisibleBody.Idle);
-        clips.AddClip(HumanoidClips.CrouchIdle, VisibleBody.CrouchIdle);
-        clips.AddClip(HumanoidClips.Walk, VisibleBody.Walk);
-        clips.AddClip(HumanoidClips.Run, VisibleBody.Run);
-        clips.AddClip(HumanoidClips.CrouchWalk, VisibleBody.CrouchWalk);
-        clips.AddClip(HumanoidClips.StrafeLeft, VisibleBody.StrafeLeft);
-        clips.AddClip(HumanoidClips.StrafeRight, VisibleBody.StrafeRight);
-        clips.AddClip(HumanoidClips.StrafeLeft, VisibleBody.CrouchStrafeLeft);
-        clips.AddClip(HumanoidClips.StrafeRight, VisibleBody.CrouchStrafeRight);
-        clips.AddClip(HumanoidClips.Jump, VisibleBody.Jump);
+        clips.AddClip(NpcClips.Standard.Idle, VisibleBody.Idle);
+        clips.AddClip(NpcClips.Standard.CrouchIdle, VisibleBody.CrouchIdle);
+        clips.AddClip(NpcClips.Standard.Walk, VisibleBody.Walk);
+        clips.AddClip(NpcClips.Standard.Run, VisibleBody.Run);
+        clips.AddClip(NpcClips.Standard.CrouchWalk, VisibleBody.CrouchWalk);
+        clips.AddClip(NpcClips.Standard.StrafeLeft, VisibleBody.StrafeLeft);
+        clips.AddClip(NpcClips.Standard.StrafeRight, VisibleBody.StrafeRight);
+        clips.AddClip(NpcClips.Standard.StrafeLeft, VisibleBody.CrouchStrafeLeft);
+        clips.AddClip(NpcClips.Standard.StrafeRight, VisibleBody.CrouchStrafeRight);
+        clips.AddClip(NpcClips.Standard.Jump, VisibleBody.Jump);
         clips.PlayAutomatically = false;
 
         var gun = new GameObject("Body Weapon", Humanoid.Bone(model, Humanoid.HandR));

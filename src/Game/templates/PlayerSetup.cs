@@ -3,6 +3,7 @@ using Engine.Animation;
 using Engine.Audio;
 using Engine.Physics;
 using Engine.Rendering;
+using Game.Core;
 using Game.Player;
 using Game.Weapons;
 
@@ -15,19 +16,15 @@ namespace Game.Templates;
 public static class PlayerSetup
 {
     public const string ResourcePath = "Player/PlayerSetup";
-    public const string PlayerTag = "Player";
-    public const int PlayerLayer = 11;
 
     /// <summary>Height of the body's centre above the feet, standing.</summary>
     public const float BodyCentreHeight = 1f;
     public const float BodyRadius = 0.45f;
 
-    /// <summary>The layer of the held weapon, drawn only by the weapon camera.</summary>
-    public const int WeaponLayer = 31;
     public const float FieldOfView = 75f;
 
     /// <summary>What the player's probes and the third-person camera treat as solid: everything but the player.</summary>
-    public static LayerMask SolidForPlayer => LayerMask.Everything.Without(PlayerLayer);
+    public static LayerMask SolidForPlayer => LayerMask.Everything.Without(GameLayers.Player);
 
     public static void Register() => Resources.Register(ResourcePath, CreateTemplate);
 
@@ -39,7 +36,7 @@ public static class PlayerSetup
     {
         var root = GameObject.Template("Player Set-up");
 
-        var body = new GameObject("Player", root.Transform) { Tag = PlayerTag, Layer = PlayerLayer };
+        var body = new GameObject("Player", root.Transform) { Tag = GameTags.Player, Layer = GameLayers.Player };
         body.Transform.LocalPosition = new Vector3(0f, BodyCentreHeight, 0f);
         var player = body.AddComponent<FPSPlayer>();
         for (int i = 0; i < 2; i++)
@@ -66,17 +63,18 @@ public static class PlayerSetup
         walker.FootstepsComponent = steps;
 
         // The leaning upper body: a separate kinematic body so it is not part of the walking capsule.
-        var lean = new GameObject("Lean Body", body.Transform) { Layer = PlayerLayer };
+        var lean = new GameObject("Lean Body", body.Transform) { Layer = GameLayers.Player };
         lean.Transform.LocalPosition = new Vector3(0f, 0.35f, 0f);
         lean.AddComponent<Rigidbody>().IsKinematic = true;
         var leanCollider = lean.AddComponent<CapsuleCollider>();
         leanCollider.Height = 1.5f;
         leanCollider.Enabled = false;
+        lean.AddComponent<LeanColliderDamage>();
         walker.leanObj = lean;
         walker.leanCol = leanCollider;
 
         // Pickups are collected by this trigger touching them.
-        var magnet = new GameObject("BlockMagnet", body.Transform) { Tag = "BlockMagnet", Layer = PlayerLayer };
+        var magnet = new GameObject("BlockMagnet", body.Transform) { Tag = GameTags.BlockMagnet, Layer = GameLayers.Player };
         magnet.AddComponent<Rigidbody>().IsKinematic = true;
         var magnetTrigger = magnet.AddComponent<SphereCollider>();
         magnetTrigger.Radius = 1f;
@@ -86,12 +84,12 @@ public static class PlayerSetup
         pivot.Transform.LocalPosition = new Vector3(0f, BodyCentreHeight + walker.midPos, 0f);
         var look = pivot.AddComponent<SmoothMouseLook>();
 
-        var camera = new GameObject("Main Camera", pivot.Transform) { Tag = Camera.MainCameraTag };
+        var camera = new GameObject("Main Camera", pivot.Transform) { Tag = GameTags.MainCamera };
         var view = camera.AddComponent<Camera>();
         view.FieldOfView = FieldOfView;
         view.NearClipPlane = 0.05f;
         view.FarClipPlane = 500f;
-        view.CullingMask = ~(1 << WeaponLayer);
+        view.CullingMask = ~(1 << GameLayers.ViewModel);
         camera.AddComponent<AudioListener>();
         var weaponCamera = new GameObject("Weapon Camera", camera.Transform).AddComponent<Camera>();
         weaponCamera.Depth = view.Depth + 1f;
@@ -99,7 +97,7 @@ public static class PlayerSetup
         weaponCamera.FieldOfView = FieldOfView - 20f;
         weaponCamera.NearClipPlane = 0.01f;
         weaponCamera.FarClipPlane = 10f;
-        weaponCamera.CullingMask = 1 << WeaponLayer;
+        weaponCamera.CullingMask = 1 << GameLayers.ViewModel;
         var rig = camera.AddComponent<CameraControl>();
         rig.clipMask = SolidForPlayer;
         var clips = camera.AddComponent<ClipPlayer>();

@@ -1,6 +1,7 @@
 using Engine;
 using Engine.Rendering;
 using Engine.UI;
+using Game.Core;
 
 namespace Game.Templates;
 
@@ -22,16 +23,16 @@ public static class TouchControls
         var root = RectTransform.CreateStretched(RootName, canvas);
         var ring = Disc(128, 0.12f);
         var dot = Disc(96, 1f);
-        Stick(root, "Move Stick", new Vector2(0f, 0f), new Vector2(40f, 40f), "Joystick Move X", "Joystick Move Y", ring, dot);
-        Stick(root, "Look Stick", new Vector2(1f, 0f), new Vector2(-40f, 40f), "Joystick Look X", "Joystick Look Y", ring, dot);
+        Stick(root, "Move Stick", new Vector2(0f, 0f), new Vector2(40f, 40f), InputNames.JoystickMoveX, InputNames.JoystickMoveY, ring, dot);
+        Stick(root, "Look Stick", new Vector2(1f, 0f), new Vector2(-40f, 40f), InputNames.JoystickLookX, InputNames.JoystickLookY, ring, dot);
         var right = new Vector2(1f, 0f);
-        Button(root, "Fire", right, new Vector2(-260f, 60f), 92f, dot);
-        Button(root, "Jump", right, new Vector2(-260f, 170f), 92f, dot);
-        Button(root, "Zoom", right, new Vector2(-160f, 260f), 76f, dot);
-        Button(root, "Reload", right, new Vector2(-60f, 260f), 76f, dot);
-        Button(root, "Crouch", right, new Vector2(-360f, 40f), 76f, dot);
-        Button(root, "Use", right, new Vector2(-360f, 140f), 76f, dot);
-        Button(root, "Pause", new Vector2(0.5f, 1f), new Vector2(0f, -150f), 56f, dot, "II");
+        Button(root, InputNames.Fire, right, new Vector2(-260f, 60f), 92f, dot);
+        Button(root, InputNames.Jump, right, new Vector2(-260f, 170f), 92f, dot);
+        Button(root, InputNames.Zoom, right, new Vector2(-160f, 260f), 76f, dot);
+        Button(root, InputNames.Reload, right, new Vector2(-60f, 260f), 76f, dot);
+        Button(root, InputNames.Crouch, right, new Vector2(-360f, 40f), 76f, dot);
+        Button(root, InputNames.Use, right, new Vector2(-360f, 140f), 76f, dot);
+        Button(root, InputNames.Pause, new Vector2(0.5f, 1f), new Vector2(0f, -150f), 56f, dot, "II");
         return root;
     }
 
@@ -55,7 +56,7 @@ public static class TouchControls
         (image.Sprite, image.Color) = (dot, Face);
         rt.GameObject.AddComponent<OnScreenButton>().ButtonName = inputName;
         var label = RectTransform.CreateStretched("Label", rt.Transform).GameObject.AddComponent<Text>();
-        (label.Value, label.FontSize, label.Alignment, label.RaycastTarget) = (caption ?? inputName, size > 80f ? 18 : 15, TextAnchor.MiddleCenter, false);
+        (label.Value, label.FontSize, label.Alignment, label.RaycastTarget) = (caption ?? inputName, size > 80f ? 22 : 20, TextAnchor.MiddleCenter, false);
         label.Color = new Color(0.1f, 0.1f, 0.12f, 0.9f);
     }
 

@@ -1,32 +1,28 @@
 using Engine.Audio;
 using Engine.Desktop.Audio;
 using Raylib_cs;
+using Tests.Shared;
 
 namespace Engine.Desktop.Tests.Audio;
 
-public class DesktopAudioTests : IDisposable
+public class DesktopAudioTests : RuntimeTest
 {
-    public DesktopAudioTests()
+    public DesktopAudioTests() : base(0.02f)
     {
-        Runtime.Reset();
-        Log.EchoToConsole = false;
-        Log.Clear();
-        Time.FixedFrameTime = 0.02f;
     }
 
-    public void Dispose()
+    public override void Dispose()
     {
         DesktopAudio.Stop();
-        Runtime.Reset();
-        Time.FixedFrameTime = null;
+        base.Dispose();
     }
 
-    [Fact]
+    [NoSoundCardFact]
     public void Without_a_sound_card_the_silent_output_keeps_the_same_timing()
     {
         bool device = DesktopAudio.Start();
         Assert.Equal((bool)Raylib.IsAudioDeviceReady(), device);
-        if (device) return;
+        Assert.False(device);
         Assert.IsType<SilentAudioOutput>(AudioSystem.Output);
 
         var source = new GameObject("Speaker").AddComponent<AudioSource>();
@@ -38,10 +34,10 @@ public class DesktopAudioTests : IDisposable
         Assert.False(source.IsPlaying);
     }
 
-    [Fact]
+    [NoSoundCardFact]
     public void The_device_output_never_makes_an_alias_of_a_sound_the_device_refused()
     {
-        if (Raylib.IsAudioDeviceReady()) return;
+        Assert.False(Raylib.IsAudioDeviceReady());
         using var output = new RaylibAudioOutput();
         AudioSystem.Output = output;
         var source = new GameObject("Speaker").AddComponent<AudioSource>();

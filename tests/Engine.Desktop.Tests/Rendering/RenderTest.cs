@@ -1,21 +1,17 @@
 using Engine.Rendering;
+using Tests.Shared;
 
 namespace Engine.Desktop.Tests.Rendering;
 
 /// <summary>Base of the pixel tests: a fresh engine, a scene built in code, and one captured frame of it.</summary>
 [Collection(WindowCollection.Name)]
-public abstract class RenderTest : IDisposable
+public abstract class RenderTest : RuntimeTest
 {
     private readonly WindowFixture window;
 
-    protected RenderTest(WindowFixture window)
-    {
-        this.window = window;
-        Runtime.Reset();
-        Log.Clear();
-        Log.EchoToConsole = false;
-        Time.FixedFrameTime = 1f / 60f;
-    }
+    protected RenderTest(WindowFixture window) : base(1f / 60f) => this.window = window;
+
+    protected Engine.Desktop.Hosting.DesktopHost Host => window.Host;
 
     protected static int Width => WindowFixture.Width;
     protected static int Height => WindowFixture.Height;
@@ -67,10 +63,4 @@ public abstract class RenderTest : IDisposable
 
     /// <summary>Steps one frame in the window without capturing it.</summary>
     protected void Frame() => window.Host.Frame();
-
-    public void Dispose()
-    {
-        Runtime.Reset();
-        Time.FixedFrameTime = null;
-    }
 }

@@ -1,19 +1,14 @@
 using Engine.UI;
+using Tests.Shared;
 
 namespace Engine.Desktop.Tests.UI;
 
 [Collection(WindowCollection.Name)]
-public class UIFrameAllocationTests : IDisposable
+public class UIFrameAllocationTests : RuntimeTest
 {
     private readonly WindowFixture window;
 
-    public UIFrameAllocationTests(WindowFixture window)
-    {
-        this.window = window;
-        Runtime.Reset();
-        Log.EchoToConsole = false;
-        Time.FixedFrameTime = 1f / 60f;
-    }
+    public UIFrameAllocationTests(WindowFixture window) : base(1f / 60f) => this.window = window;
 
     [WindowFact]
     public void Drawing_an_interface_with_text_images_and_a_world_sign_allocates_nothing_per_frame()
@@ -41,11 +36,5 @@ public class UIFrameAllocationTests : IDisposable
         for (int i = 0; i < 60; i++) window.Host.Frame();
         long perFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / 60;
         Assert.True(perFrame < 64, perFrame + " bytes a frame");
-    }
-
-    public void Dispose()
-    {
-        Runtime.Reset();
-        Time.FixedFrameTime = null;
     }
 }

@@ -1,6 +1,7 @@
 using Engine;
 using Engine.Animation;
 using Engine.Characters;
+using Engine.Tests.Characters;
 using Engine.Navigation;
 using Engine.Sequencing;
 
@@ -17,7 +18,7 @@ public class FrameAllocationTests : EngineTest
 
         var walker = Humanoid.Build("Walker");
         walker.Transform.Position = new Vector3(-15f, 0f, 0f);
-        Humanoid.AddClipPlayer(walker).CrossFade("walk", 0.2f);
+        Humanoid.AddClipPlayer(walker, TestClips.Standard).CrossFade("walk", 0.2f);
         var agent = walker.AddComponent<NavMeshAgent>();
         var rig = walker.AddComponent<Rig>();
         var aim = Humanoid.Bone(walker, Humanoid.Head).GameObject.AddComponent<AimConstraint>();
@@ -26,14 +27,14 @@ public class FrameAllocationTests : EngineTest
 
         var soldier = Humanoid.Build("Soldier");
         var animator = soldier.AddComponent<Animator>();
-        animator.Controller = Humanoid.CreateController();
+        animator.Controller = Humanoid.CreateController(TestClips.Standard);
         int speed = Animator.StringToHash("Speed");
 
         var prop = new GameObject("Prop");
         var sequence = new Sequence("loop") { Duration = 2f };
         sequence.AddActivationTrack(prop).AddClip(0.5f, 1f);
         sequence.AddTransformTrack(prop).AddKey(0f, Vector3.Zero, Quaternion.Identity).AddKey(2f, Vector3.One, Quaternion.Identity);
-        sequence.AddAnimationTrack(soldier).AddClip(0f, HumanoidClips.Idle);
+        sequence.AddAnimationTrack(soldier).AddClip(0f, TestClips.Standard.Idle);
         int markers = 0;
         sequence.AddSignalTrack().AddMarker(1f, () => markers++);
         var director = new GameObject("Director").AddComponent<SequencePlayer>();

@@ -9,9 +9,8 @@ public abstract class AudioFixture : EngineTest
     protected readonly SilentAudioOutput output = new();
     protected readonly AudioListener listener;
 
-    protected AudioFixture()
+    protected AudioFixture() : base(Frame)
     {
-        Time.FixedFrameTime = Frame;
         AudioSystem.Output = output;
         listener = new GameObject("Camera").AddComponent<AudioListener>();
     }

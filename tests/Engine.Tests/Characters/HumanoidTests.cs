@@ -36,8 +36,8 @@ public class HumanoidTests : EngineTest
     public void EveryStandardClipAnimatesExistingBones()
     {
         var body = Humanoid.Build("Soldier");
-        var player = Humanoid.AddClipPlayer(body);
-        foreach (var clip in HumanoidClips.All)
+        var player = Humanoid.AddClipPlayer(body, TestClips.Standard);
+        foreach (var clip in TestClips.Standard.All)
         {
             Assert.True(player.HasClip(clip.Name), clip.Name);
             Assert.True(clip.Length > 0f, clip.Name);
@@ -45,7 +45,31 @@ public class HumanoidTests : EngineTest
             Step(3);
         }
         Assert.Equal(0, Log.WarningCount);
-        Assert.Equal(15, HumanoidClips.All.Select(c => c.Name).Distinct().Count());
+        Assert.Equal(15, TestClips.Standard.All.Select(c => c.Name).Distinct().Count());
+    }
+
+    private sealed class Paces : Behaviour
+    {
+        public int count;
+
+        [Receiver]
+        private void Pace(int foot) => count++;
+    }
+
+    [Fact]
+    public void AClipSetCarriesTheNamesAndEventsItWasGiven()
+    {
+        var set = new HumanoidClips(TestClips.Standard.Names with { Walk = "march", FootstepEvent = "Pace" });
+        Assert.Equal("march", set.Walk.Name);
+        Assert.Equal("idle", set.Idle.Name);
+        var body = Humanoid.Build("Marcher");
+        var paces = body.AddComponent<Paces>();
+        var steps = body.AddComponent<Steps>();
+        Humanoid.AddClipPlayer(body, set).Play("march");
+        Step(70);
+        Assert.Equal(2, paces.count);
+        Assert.Empty(steps.feet);
+        Assert.Throws<ArgumentNullException>(() => new HumanoidClips(null));
     }
 
     [Fact]
@@ -53,7 +77,7 @@ public class HumanoidTests : EngineTest
     {
         var body = Humanoid.Build("Walker");
         var steps = body.AddComponent<Steps>();
-        var player = Humanoid.AddClipPlayer(body);
+        var player = Humanoid.AddClipPlayer(body, TestClips.Standard);
         player.Play("walk");
         var left = Humanoid.Bone(body, Humanoid.UpperLegL);
         var right = Humanoid.Bone(body, Humanoid.UpperLegR);
@@ -76,7 +100,7 @@ public class HumanoidTests : EngineTest
     {
         var body = Humanoid.Build("Npc");
         var animator = body.AddComponent<Animator>();
-        animator.Controller = Humanoid.CreateController();
+        animator.Controller = Humanoid.CreateController(TestClips.Standard);
         Step();
         Assert.True(animator.GetCurrentAnimatorStateInfo(0).IsName("Idle"));
         animator.SetFloat("Speed", 1.5f);
@@ -99,7 +123,7 @@ public class HumanoidTests : EngineTest
         floor.AddComponent<BoxCollider>().Size = new Vector3(20f, 1f, 20f);
         var body = Humanoid.Build("Npc");
         Humanoid.AddRagdoll(body);
-        var player = Humanoid.AddClipPlayer(body);
+        var player = Humanoid.AddClipPlayer(body, TestClips.Standard);
         Step(30);
         var head = Humanoid.Bone(body, Humanoid.Head);
         Assert.InRange(head.Position.Y, 1.5f, 1.7f);

@@ -66,32 +66,6 @@ public class AxisTests : InputTestBase
         Assert.Equal(0.5f, Input.GetAxis("Strafe"), 4);
     }
 
-    public static TheoryData<string, Action<ScriptedInput>, float> AnalogCases => new()
-    {
-        { "Joystick Move Y", s => s.SetGamepadAxis(GamepadAxis.LeftY, 0.7f, 1, 1), 0.7f },
-        { "Joystick Look X", s => s.SetGamepadAxis(GamepadAxis.RightX, -0.4f, 1, 1), -0.4f },
-        { "Mouse X", s => s.MoveMouse(new Vector2(10, -20), 1, 1), 1f },
-        { "Mouse Y", s => s.MoveMouse(new Vector2(10, -20), 1, 1), 2f },
-        { "Mouse Scroll Wheel", s => s.Scroll(-1f, 1, 1), -0.1f },
-        { "Xbox R Trigger", s => s.SetGamepadAxis(GamepadAxis.RightTrigger, 0.11f, 1, 1), 0.11f },
-        { "Xbox L Trigger", s => s.SetGamepadAxis(GamepadAxis.LeftTrigger, 1f, 1, 1), 1f },
-        { "Xbox Dpad X", s => s.PressGamepad(GamepadButton.DpadLeft, 1, 1), -1f },
-        { "Xbox Dpad Y", s => s.PressGamepad(GamepadButton.DpadUp, 1, 1), 1f },
-        { "ForceSelect", s => s.PressKey(KeyCode.RightBracket, 1, 1), 1f },
-    };
-
-    [Theory]
-    [MemberData(nameof(AnalogCases))]
-    public void DefaultAxesReadTheirDevicesUnsmoothedInTheFrame(string axis, Action<ScriptedInput> drive, float expected)
-    {
-        drive(Script);
-        Step();
-        Assert.Equal(expected, Input.GetAxisRaw(axis), 5);
-        Assert.Equal(expected, Input.GetAxis(axis), 5);
-        Step();
-        Assert.Equal(0f, Input.GetAxis(axis));
-    }
-
     [Fact]
     public void SourcesOfOneNameCombineByLargestMagnitude()
     {

@@ -4,66 +4,33 @@ using Input = Engine.Input;
 
 public class BindingTests : InputTestBase
 {
-    public static readonly TheoryData<string> ButtonNames = new()
-    {
-        "Left", "Right", "Forward", "Back", "Fire", "Zoom", "Reload", "Jump", "Crouch", "Prone", "Sprint", "Lean Left",
-        "Lean Right", "Use", "Toggle Camera", "Throw Grenade", "Melee Attack", "Toggle Flashlight", "Drop Weapon",
-        "Bullet Time", "Toggle Deadzone Aiming", "Main Menu", "Pause", "Select Next Weapon", "Select Previous Weapon",
-        "ForceToggle", "Force",
-    };
-
-    public static readonly TheoryData<string> AxisNames = new()
-    {
-        "Joystick Move X", "Joystick Move Y", "Joystick Look X", "Joystick Look Y", "Mouse X", "Mouse Y",
-        "Mouse Scroll Wheel", "Xbox R Trigger", "Xbox L Trigger", "Xbox Dpad X", "Xbox Dpad Y", "ForceSelect",
-    };
-
-    [Theory]
-    [MemberData(nameof(ButtonNames))]
-    public void EveryGameButtonHasAKeyboardOrMouseControlThatHoldsIt(string name)
-    {
-        var controls = InputBindings.CreateDefault().ControlsOf(name);
-        var desk = controls.First(c => c.Kind is DeviceControlKind.Key or DeviceControlKind.MouseButton);
-        if (desk.Kind == DeviceControlKind.Key) Script.PressKey((KeyCode)desk.Code, 1, 1);
-        else Script.PressMouse((MouseButton)desk.Code, 1, 1);
-        Step();
-        Assert.True(Input.GetButtonDown(name));
-    }
-
-    [Theory]
-    [MemberData(nameof(AxisNames))]
-    public void EveryGameAxisIsBound(string name) => Assert.True(InputBindings.CreateDefault().HasAxis(name));
-
     [Fact]
-    public void NoKeyOrButtonServesTwoButtonsAndTheDeveloperKeysAreFree()
+    public void WithoutAGameTableNothingIsBoundAndEveryResetStartsFromTheDefaultTable()
     {
-        var table = InputBindings.CreateDefault();
-        var all = table.Buttons.SelectMany(b => b.Controls).ToList();
-        Assert.Equal(all.Count, all.Distinct().Count());
-        foreach (var key in new[] { KeyCode.K, KeyCode.L, KeyCode.Insert, KeyCode.Delete, KeyCode.End })
+        var saved = Input.DefaultBindings;
+        try
         {
-            Assert.Null(table.ButtonBoundTo(key));
-            Assert.DoesNotContain(table.Axes, a => a.Positive == key || a.Negative == key);
-        }
-    }
+            Input.DefaultBindings = null;
+            Runtime.Reset();
+            Assert.Empty(Input.Bindings.Buttons);
+            Assert.Empty(Input.Bindings.Axes);
 
-    [Fact]
-    public void LookupsAnswerForBoundAndUnboundNames()
-    {
-        var table = InputBindings.CreateDefault();
-        Assert.Contains(new DeviceControl(DeviceControlKind.Key, (int)KeyCode.Space), table.ControlsOf("Jump"));
-        Assert.Contains((DeviceControl)GamepadButton.South, table.ControlsOf("Jump"));
-        Assert.Equal("Forward", table.ButtonBoundTo(KeyCode.W));
-        Assert.Equal("Forward", table.ButtonBoundTo(KeyCode.UpArrow));
-        Assert.Empty(table.ControlsOf("Nope"));
-        Assert.Empty(table.SourcesOf("Nope"));
-        Assert.Equal(2, table.SourcesOf("Xbox Dpad Y").Count());
+            Input.DefaultBindings = () => new InputBindings().Button("Dash", KeyCode.Q);
+            Input.Bindings = new InputBindings();
+            Runtime.Reset();
+            Assert.True(Input.Bindings.HasButton("Dash"));
+        }
+        finally
+        {
+            Input.DefaultBindings = saved;
+            Runtime.Reset();
+        }
     }
 
     [Fact]
     public void RebindingTakesEffectAtOnceAndFreesTheOldKey()
     {
-        Input.Bindings = InputBindings.CreateDefault().Rebind("Jump", KeyCode.J);
+        Input.Bindings = SampleBindings.Create().Rebind("Jump", KeyCode.J);
         Script.PressKey(KeyCode.Space, 1, 1).PressKey(KeyCode.J, 3, 3);
         Assert.Equal([3], FramesWhere(() => Input.GetButton("Jump"), 5));
     }
@@ -71,7 +38,7 @@ public class BindingTests : InputTestBase
     [Fact]
     public void RemovingANameLeavesItReadingAsUnbound()
     {
-        Input.Bindings = InputBindings.CreateDefault().Remove("Fire").Remove("Mouse X");
+        Input.Bindings = SampleBindings.Create().Remove("Fire").Remove("Mouse X");
         Script.PressMouse(MouseButton.Left, 1, 1).MoveMouse(new Vector2(30, 0), 1, 1);
         Step();
         Assert.False(Input.GetButton("Fire"));

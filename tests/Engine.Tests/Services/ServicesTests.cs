@@ -1,8 +1,10 @@
 using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
+using System.Text;
 using System.Text.Json;
 using Engine.Services;
+using Microsoft.Extensions.Time.Testing;
 
 namespace Engine.Tests.Services;
 
@@ -35,20 +37,55 @@ public class ServicesTests : EngineTest
     }
 
     [Fact]
+    public void Analytics_writers_at_once_lose_and_split_no_event_and_write_no_byte_order_mark()
+    {
+        const int writers = 8, events = 500;
+        string path = Path.Combine(folder, "events.jsonl");
+        Parallel.For(0, writers, new ParallelOptions { MaxDegreeOfParallelism = writers }, w =>
+        {
+            var analytics = new FileAnalytics(path);
+            for (int i = 0; i < events; i++) analytics.CustomEvent("writer " + w + " event " + i + " " + new string('x', 200));
+        });
+
+        byte[] bytes = File.ReadAllBytes(path);
+        Assert.Equal((byte)'{', bytes[0]);
+        var seen = new HashSet<string>();
+        foreach (string line in new UTF8Encoding(false, throwOnInvalidBytes: true).GetString(bytes).Split('\n', StringSplitOptions.RemoveEmptyEntries))
+        {
+            using var json = JsonDocument.Parse(line);
+            Assert.True(seen.Add(json.RootElement.GetProperty("event").GetString()));
+        }
+        Assert.Equal(writers * events, seen.Count);
+    }
+
+    [Fact]
     public void Analytics_lives_in_the_xdg_data_home()
     {
         var saved = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
         try
         {
             Environment.SetEnvironmentVariable("XDG_DATA_HOME", folder);
-            Assert.Equal(Path.Combine(folder, DataFolder.GameFolderName, "analytics.jsonl"), FileAnalytics.InDataFolder().Path);
+            Assert.Equal(Path.Combine(folder, DataFolder.Name, "analytics.jsonl"), FileAnalytics.InDataFolder().Path);
             Environment.SetEnvironmentVariable("XDG_DATA_HOME", "relative/path");
-            Assert.EndsWith(Path.Combine(".local", "share", DataFolder.GameFolderName), DataFolder.Path);
+            Assert.EndsWith(Path.Combine(".local", "share", DataFolder.Name), DataFolder.Path);
         }
         finally
         {
             Environment.SetEnvironmentVariable("XDG_DATA_HOME", saved);
         }
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData(" ")]
+    [InlineData(null)]
+    [InlineData("..")]
+    [InlineData("a/b")]
+    [InlineData("..\\up")]
+    public void The_data_folder_name_is_one_folder_name(string name)
+    {
+        Assert.Throws<ArgumentException>(() => DataFolder.Name = name);
+        Assert.Equal(DataFolder.DefaultName, DataFolder.Name);
     }
 
     [Theory]
@@ -111,26 +148,41 @@ public class ServicesTests : EngineTest
     }
 
     [Fact]
-    public void A_connection_test_to_a_silent_server_reports_not_reachable_within_its_timeout()
+    public void A_connection_test_to_a_silent_server_reports_not_reachable_when_its_timeout_has_passed()
     {
         using var silent = new TcpListener(IPAddress.Loopback, 0);
         silent.Start();
         int port = ((IPEndPoint)silent.LocalEndpoint).Port;
-        var test = new HttpConnectionTest(TimeSpan.FromSeconds(0.5));
+        var time = new FakeTimeProvider();
+        var test = new HttpConnectionTest(TimeSpan.FromSeconds(0.5), time);
         bool? reported = null;
-        var clock = Stopwatch.StartNew();
+        var call = Stopwatch.StartNew();
         var check = test.Check("http://127.0.0.1:" + port + "/", r => reported = r);
-        Assert.True(clock.Elapsed < TimeSpan.FromSeconds(0.2), "the call returned only after " + clock.Elapsed);
+        Assert.True(call.Elapsed < TimeSpan.FromSeconds(2), "the call returned only after " + call.Elapsed);
         Assert.False(check.IsDone);
-        while (!check.IsDone && clock.Elapsed < TimeSpan.FromSeconds(5))
+
+        // Frames go by, but not the time-out: the check waits for the server.
+        time.Advance(TimeSpan.FromSeconds(0.4));
+        StepUntil(() => check.IsDone, TimeSpan.FromSeconds(0.3));
+        Assert.False(check.IsDone);
+        Assert.Null(reported);
+
+        time.Advance(TimeSpan.FromSeconds(0.1));
+        // A generous bound that only a hang reaches.
+        StepUntil(() => check.IsDone, TimeSpan.FromSeconds(10));
+        Assert.True(check.IsDone);
+        Assert.False(check.IsReachable);
+        Assert.False(reported);
+    }
+
+    private static void StepUntil(Func<bool> done, TimeSpan limit)
+    {
+        var clock = Stopwatch.StartNew();
+        while (!done() && clock.Elapsed < limit)
         {
             Runtime.Step(1 / 60f);
             Thread.Sleep(10);
         }
-        Assert.True(check.IsDone);
-        Assert.False(check.IsReachable);
-        Assert.False(reported);
-        Assert.InRange(clock.Elapsed.TotalSeconds, 0.4, 1.5);
     }
 
     [Fact]

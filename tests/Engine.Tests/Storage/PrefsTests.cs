@@ -1,24 +1,15 @@
 namespace Engine.Tests.Storage;
 
 /// <summary>The saved-key store, each test in a folder of its own.</summary>
-public class PrefsTests : IDisposable
+public class PrefsTests : EngineTest
 {
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "prefs-tests-" + Guid.NewGuid().ToString("N"));
-
-    public PrefsTests()
-    {
-        Log.Clear();
-        Log.EchoToConsole = false;
-        Prefs.UseFolder(folder);
-    }
-
-    public void Dispose()
+    public override void Dispose()
     {
         Prefs.Reload();
-        if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
+        base.Dispose();
     }
 
-    private string FilePath => Path.Combine(folder, Prefs.FileName);
+    private string FilePath => Path.Combine(ScratchFolder, Prefs.FileName);
     private string TempPath => FilePath + ".tmp";
 
     /// <summary>As the next run of the game would see the store: only what reached the disk.</summary>
@@ -110,6 +101,7 @@ public class PrefsTests : IDisposable
         Prefs.Save();
         Assert.True(File.Exists(FilePath));
         Assert.False(File.Exists(TempPath));
+        Assert.Empty(Directory.GetFiles(ScratchFolder, Prefs.FileName + ".tmp*"));
     }
 
     [Fact]
@@ -166,16 +158,20 @@ public class PrefsTests : IDisposable
         Prefs.SetInt("Level01", 1);
         Prefs.Save();
         string good = File.ReadAllText(FilePath);
-        Directory.CreateDirectory(TempPath);   // the temp file cannot be created
+        // The folder is taken away and a plain file stands in its place: nothing can be written into it.
+        string away = ScratchFolder + "-away";
+        Directory.Move(ScratchFolder, away);
+        File.WriteAllText(ScratchFolder, "");
 
         Prefs.SetInt("Level02", 1);
         Prefs.Save();
         Assert.Equal(1, Log.ErrorCount);
+        File.Delete(ScratchFolder);
+        Directory.Move(away, ScratchFolder);
         Assert.Equal(good, File.ReadAllText(FilePath));
         Assert.True(Prefs.HasUnsavedChanges);
         Assert.Equal(1, Prefs.GetInt("Level02"));
 
-        Directory.Delete(TempPath);
         Prefs.Save();
         Restart();
         Assert.Equal(1, Prefs.GetInt("Level01"));
@@ -195,7 +191,7 @@ public class PrefsTests : IDisposable
     [InlineData("\u0000\u0001\u00ff garbage")]
     public void ACorruptFileIsKeptAsideAndTheGameStartsWithDefaults(string content)
     {
-        Directory.CreateDirectory(folder);
+        Directory.CreateDirectory(ScratchFolder);
         File.WriteAllText(FilePath, content);
         Restart();
 
@@ -204,7 +200,7 @@ public class PrefsTests : IDisposable
         Assert.Equal(1, Log.WarningCount);
         Assert.Equal(0, Log.ErrorCount);
         Assert.False(File.Exists(FilePath));
-        string[] aside = Directory.GetFiles(folder, Prefs.FileName + ".corrupt-*");
+        string[] aside = Directory.GetFiles(ScratchFolder, Prefs.FileName + ".corrupt-*");
         Assert.Single(aside);
         Assert.Equal(content, File.ReadAllText(aside[0]));
 
@@ -218,19 +214,19 @@ public class PrefsTests : IDisposable
     [Fact]
     public void TwoCorruptFilesInARowAreBothKept()
     {
-        Directory.CreateDirectory(folder);
+        Directory.CreateDirectory(ScratchFolder);
         File.WriteAllText(FilePath, "first");
         Restart();
         File.WriteAllText(FilePath, "second");
         Restart();
-        var kept = Directory.GetFiles(folder, Prefs.FileName + ".corrupt-*").Select(File.ReadAllText).OrderBy(s => s);
+        var kept = Directory.GetFiles(ScratchFolder, Prefs.FileName + ".corrupt-*").Select(File.ReadAllText).OrderBy(s => s);
         Assert.Equal(new[] { "first", "second" }, kept);
     }
 
     [Fact]
     public void ChangingTheLocationSavesPendingKeysThenReadsTheNewFolder()
     {
-        string other = folder + "-other";
+        string other = ScratchFolder + "-other";
         try
         {
             Prefs.SetInt("here", 1);
@@ -239,7 +235,7 @@ public class PrefsTests : IDisposable
             Assert.Equal(Path.GetFullPath(other), Prefs.Location);
             Prefs.SetInt("there", 2);
 
-            Prefs.UseFolder(folder);
+            Prefs.UseFolder(ScratchFolder);
             Assert.Equal(1, Prefs.GetInt("here"));
             Assert.False(Prefs.HasKey("there"));
             Prefs.UseFolder(other);
@@ -248,7 +244,7 @@ public class PrefsTests : IDisposable
         finally
         {
             Prefs.Reload();
-            Prefs.UseFolder(folder);
+            Prefs.UseFolder(ScratchFolder);
             if (Directory.Exists(other)) Directory.Delete(other, recursive: true);
         }
     }

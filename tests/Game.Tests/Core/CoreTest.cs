@@ -1,31 +1,15 @@
 using Engine;
+using Tests.Shared;
 
 namespace Game.Tests.Core;
 
-/// <summary>A clean engine at a fixed frame time of 1/50 s (one physics step a frame), with a quiet log and empty saved keys.</summary>
-public abstract class CoreTest : IDisposable
+/// <summary>The shared reset at a fixed frame time of 1/50 s (one physics step a frame), with the game's words registered.</summary>
+public abstract class CoreTest : RuntimeTest
 {
     protected const float Frame = 0.02f;
 
-    private readonly string prefsFolder = Path.Combine(Path.GetTempPath(), "game-tests-" + Guid.NewGuid().ToString("N"));
-
-    /// <summary>Saved keys go to a folder of this test's own, empty at the start.</summary>
-    protected CoreTest()
+    protected CoreTest() : base(Frame)
     {
-        Prefs.UseFolder(prefsFolder);
-        Prefs.DeleteAll();
-        Runtime.Reset();
-        Log.EchoToConsole = false;
-        Log.Clear();
-        Time.FixedFrameTime = Frame;
-    }
-
-    public virtual void Dispose()
-    {
-        Runtime.Reset();
-        Time.FixedFrameTime = null;
-        Prefs.DeleteAll();
-        if (Directory.Exists(prefsFolder)) Directory.Delete(prefsFolder, true);
     }
 
     protected static void Step(int frames = 1) => Runtime.Steps(frames, Frame);

@@ -17,7 +17,7 @@ public class GymHudTests : CoreTest
         AudioSystem.Output = output;
         Screen.SetSize(1280, 720);
         script = Engine.Input.AddSource(new ScriptedInput());
-        Load(Gym.Build);
+        Load(GymPieces.With(GymHud.Build));
     }
 
     private static GymHudReadout Hud => GameObject.FindFirst<GymHudReadout>();

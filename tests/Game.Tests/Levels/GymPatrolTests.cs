@@ -14,7 +14,11 @@ public class GymPatrolTests : CoreTest
     {
         AudioSystem.Output = new SilentAudioOutput();
         Screen.SetSize(1280, 720);
-        Load(Gym.Build);
+        Load(() =>
+        {
+            Gym.Ground();
+            GymPatrol.Build();
+        });
     }
 
     [Fact]

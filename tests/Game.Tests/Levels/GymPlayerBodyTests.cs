@@ -19,7 +19,7 @@ public class GymPlayerBodyTests : PlayerBodyTest
         AudioSystem.Output = output;
         Engine.Rendering.Screen.SetSize(1280, 720);
         script = Engine.Input.AddSource(new ScriptedInput());
-        Load(Gym.Build);
+        Load(GymPieces.With(GymPlayerBody.Build));
         Step(5);
     }
 

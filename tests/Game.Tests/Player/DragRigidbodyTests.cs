@@ -19,7 +19,7 @@ public class DragRigidbodyTests : PlayerBodyTest
     {
         var level = LoadLevel(build: Ground);
         var drag = Drag(level);
-        drag.layersToDrag = LayerMask.Everything.Without(Templates.PlayerSetup.PlayerLayer);
+        drag.layersToDrag = LayerMask.Everything.Without(Game.Core.GameLayers.Player);
         setUp?.Invoke(drag);
         RunSeconds(0.5f);
         return level;

@@ -218,7 +218,7 @@ public class FootstepsTests : PlayerTest
     [Fact]
     public void TheGymHillSoundsLikeItsLayers()
     {
-        Load(Gym.Build);
+        Load(Levels.GymPieces.With());
         var steps = GameObject.FindFirst<Footsteps>();
         Assert.Equal(new[] { 1, 2, 0 }, new[] { steps.dirtTerrainIndex1, steps.stoneTerrainIndex1, steps.grassTerrainIndex1 });
         Assert.NotEmpty(steps.woodSteps);

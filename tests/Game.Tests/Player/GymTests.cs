@@ -1,14 +1,15 @@
 using Engine;
 using Game.Levels;
+using Game.Tests.Levels;
 
 namespace Game.Tests.Player;
 
-/// <summary>The gym level's stations work with the real player set-up.</summary>
+/// <summary>The gym level's stations work with the real player set-up: the whole gym, or one station of it.</summary>
 public class GymTests : PlayerTest
 {
-    private static Rig LoadGym()
+    private static Rig LoadGym(Action build = null)
     {
-        Load(Gym.Build);
+        Load(build ?? Gym.Build);
         var walker = GameObject.FindFirst<Game.Player.FPSRigidBodyWalker>();
         var rig = new Rig(null, GameObject.FindFirst<Game.Player.FPSPlayer>(), GameObject.FindFirst<Game.Player.InputControl>(), walker,
             GameObject.FindFirst<Game.Player.SmoothMouseLook>(), GameObject.FindFirst<Game.Player.CameraControl>(),
@@ -38,7 +39,7 @@ public class GymTests : PlayerTest
     [Fact]
     public void AGymCrateIsPickedUpWithAHeldUseAndLiftedWithTheView()
     {
-        var rig = LoadGym();
+        var rig = LoadGym(GymPieces.With(GymDrag.Build));
         var crate = GameObject.Find("Crate").GetComponent<Engine.Physics.Rigidbody>();
         rig.Walker.Teleport(crate.Position with { Y = 1f } - new Vector3(0f, 0f, 1.4f));
         Face(rig, 0f);
@@ -63,7 +64,7 @@ public class GymTests : PlayerTest
     [Fact]
     public void TheLadderLeadsUpTheTowerAndTheDropHurts()
     {
-        var rig = LoadGym();
+        var rig = LoadGym(GymPieces.With(Gym.Tower));
         rig.Walker.Teleport(new Vector3(-8f, 1f, -18.5f));
         Face(rig, 180f);
         RunSeconds(0.2f);
@@ -86,7 +87,7 @@ public class GymTests : PlayerTest
     [Fact]
     public void TheJumpPadThrowsThePlayerOntoItsLanding()
     {
-        var rig = LoadGym();
+        var rig = LoadGym(GymPieces.With(Gym.JumpPad));
         rig.Walker.Teleport(new Vector3(0f, 1f, -10f));
         Face(rig, 180f);
         Hold("Forward");
@@ -102,7 +103,7 @@ public class GymTests : PlayerTest
     [Fact]
     public void ThePoolIsDeepEnoughToSwim()
     {
-        var rig = LoadGym();
+        var rig = LoadGym(GymPieces.With(Gym.Pool));
         rig.Walker.Teleport(new Vector3(-24f, 1f, 8f));
         RunSeconds(1f);
 

@@ -1,6 +1,8 @@
 using Engine;
+using Engine.Physics;
 using Engine.Rendering;
 using Engine.UI;
+using Game.Core;
 using Game.Levels;
 using Game.Player;
 
@@ -80,6 +82,31 @@ public class JumpPadAndFadeTests : PlayerTest
 
         Assert.False(rig.Walker.usingJumpPad);
         Assert.Equal(0f, rig.Body.Position.Z, 1);
+    }
+
+    [Theory]
+    [InlineData(GameTags.Npc, true)]
+    [InlineData(GameTags.Player, true)]
+    [InlineData(GameTags.Untagged, false)]
+    public void AnyColliderOfThePlayersOwnSetUpTaggedAsABodyLaunchesHim(string tag, bool launches)
+    {
+        var rig = LoadRig(() => { Ground(); Pad(new Vector3(0f, 0.5f, 3f), new Vector3(0f, 1f, 12f)); });
+        rig.Body.GameObject.AddComponent<PlayerJumpPad>();
+        // The body's own tag takes no part here: only the extra collider's tag decides.
+        rig.Body.GameObject.Tag = GameTags.Untagged;
+        var part = new GameObject("Hit Box", rig.Body) { Tag = tag };
+        part.Transform.LocalPosition = Vector3.Zero;
+        part.AddComponent<BoxCollider>().Size = new Vector3(0.5f, 1.2f, 0.5f);
+        RunSeconds(0.5f);
+        Hold("Forward");
+        bool launched = false;
+        for (int i = 0; i < 100 && !launched; i++)
+        {
+            Step();
+            launched = rig.Walker.usingJumpPad;
+        }
+
+        Assert.Equal(launches, launched);
     }
 
     private static Image FadeImage(GameObject fade) => fade.GetComponentInChildren<Image>();

@@ -336,7 +336,7 @@ public class MovePlayerAndCameraTests : PlayerTest
     [Fact]
     public void InTheGymInsertPutsThePlayerOnTheTowerAndDeleteShowsTheCinemaShot()
     {
-        Load(Gym.Build);
+        Load(Levels.GymPieces.With(Gym.Tower, () => GymCinema.Build()));
         RunSeconds(1f);
         var player = Game.Core.ServiceLocator.fpsPlayer;
         var camera = Game.Core.ServiceLocator.cameraControl.Transform;

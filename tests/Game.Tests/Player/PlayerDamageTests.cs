@@ -24,6 +24,25 @@ public class PlayerDamageTests : PlayerBodyTest
         return level;
     }
 
+    [Fact]
+    public void AShotAtTheLeaningUpperBodyHurtsThePlayer()
+    {
+        var level = LoadLevel(build: () => Game.Levels.Blocks.Box("Ground", new Vector3(0f, -0.5f, 0f), new Vector3(40f, 1f, 40f)));
+        var walker = level.Rig.Walker;
+        RunSeconds(1f);
+        Hold("Lean Right");
+        RunSeconds(1f);
+        Assert.True(walker.leanCol.Enabled);
+
+        var side = level.Player.Transform.Right;
+        Assert.True(Engine.Physics.Physics.Raycast(walker.leanCol.Transform.Position + side * 5f, -side, out var hit, 10f, Engine.Physics.QueryTriggers.Ignore));
+        Assert.Same(walker.leanCol, hit.Collider);
+        var target = hit.Collider.GetComponent<IDamageable>();
+        Assert.NotNull(target);
+        target.ApplyDamage(10f, new GameObject("Shooter").Transform, false);
+        Assert.Equal(90f, level.Player.hitPoints);
+    }
+
     public static TheoryData<string, Vector3, bool, bool, float> BlockCases => new()
     {
         { "front", Vector3.UnitZ, false, false, 10f },

@@ -5,22 +5,9 @@ using Game.Tests.Core;
 
 namespace Game.Tests.Player;
 
-/// <summary>Player tests: the core test base, saved settings in a scratch folder, named controls held from code.</summary>
+/// <summary>Player tests: the core test base with a player rig from its template and named controls held from code.</summary>
 public abstract class PlayerTest : CoreTest
 {
-    private readonly string prefsFolder = Path.Combine(Path.GetTempPath(), "player-tests-" + Guid.NewGuid().ToString("N"));
-
-    protected PlayerTest()
-    {
-        Prefs.UseFolder(prefsFolder);
-        Prefs.DeleteAll();
-    }
-
-    public override void Dispose()
-    {
-        base.Dispose();
-        if (Directory.Exists(prefsFolder)) Directory.Delete(prefsFolder, true);
-    }
 
     /// <summary>The components of a spawned player set-up.</summary>
     protected sealed record Rig(GameObject Root, FPSPlayer Player, InputControl Input, FPSRigidBodyWalker Walker,

@@ -24,7 +24,7 @@ public class UseRayTests : PlayerBodyTest
     }
 
     /// <summary>A crate with a receiver, and a usable handle on it at <paramref name="distance"/> in front of the eyes.</summary>
-    private static (Level level, UseReceiver crate) UseScene(float distance, string tag = FPSPlayer.UsableTag)
+    private static (Level level, UseReceiver crate) UseScene(float distance, string tag = Game.Core.GameTags.Usable)
     {
         UseReceiver crate = null;
         var level = LoadLevel(build: () =>
@@ -88,7 +88,7 @@ public class UseRayTests : PlayerBodyTest
     }
 
     [Theory]
-    [InlineData(3f, FPSPlayer.UsableTag)]
+    [InlineData(3f, Game.Core.GameTags.Usable)]
     [InlineData(1.5f, "Untagged")]
     public void OutOfReachOrUntaggedObjectsAreNotUsed(float distance, string tag)
     {

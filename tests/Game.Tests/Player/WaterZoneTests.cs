@@ -293,7 +293,7 @@ public class WaterZoneTests : PlayerTest
     [Fact]
     public void TheGymPoolIsAWaterZoneWithAnUnderwaterLook()
     {
-        Load(Gym.Build);
+        Load(Levels.GymPieces.With(Gym.Pool));
         var zone = GameObject.FindFirst<WaterZone>();
         var walker = GameObject.FindFirst<FPSRigidBodyWalker>();
         walker.Teleport(new Vector3(-24f, 1f, 8f));

@@ -28,7 +28,7 @@ public class WorldRecenterTests : PlayerTest
             marker = new GameObject("Marker");
             marker.Transform.Position = new Vector3(x + 3f, 2f, z - 4f);
             new GameObject("Marker Child", marker.Transform).Transform.LocalPosition = Vector3.UnitY;
-            kept = new GameObject("Kept") { Layer = WorldRecenter.UnshiftedLayer };
+            kept = new GameObject("Kept") { Layer = Game.Core.GameLayers.Unshifted };
             kept.Transform.Position = new Vector3(x, 5f, z);
             hidden = new GameObject("Hidden");
             hidden.Transform.Position = new Vector3(x - 2f, 1f, z);

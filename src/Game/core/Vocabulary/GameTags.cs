@@ -1,3 +1,5 @@
+using Engine.Rendering;
+
 namespace Game.Core;
 
 /// <summary>The object tags the game compares, spelled once.</summary>
@@ -20,7 +22,7 @@ public static class GameTags
     /// <summary>Floor segments of the menu backdrop.</summary>
     public const string MenuGround = "ground";
     public const string CameraFader = "CameraFader";
-    public const string MainCamera = "MainCamera";
+    public const string MainCamera = Camera.MainCameraTag;
 
     // Surfaces: what a bullet does is read off these.
     public const string Dirt = "Dirt";
@@ -28,6 +30,9 @@ public static class GameTags
     public const string Wood = "Wood";
     public const string Glass = "Glass";
     public const string Stone = "Stone";
+    public const string Grass = "Grass";
+    public const string Gravel = "Gravel";
+    public const string Sand = "Sand";
     public const string Water = "Water";
     public const string Flesh = "Flesh";
     /// <summary>Impact effects but no bullet mark.</summary>
