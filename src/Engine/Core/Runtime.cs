@@ -202,19 +202,19 @@ public static class Runtime
 
     private static void DestroySceneObjects(Scene scene, bool runCallbacks)
     {
-        foreach (var root in scene.roots.ToArray())
+        foreach (var root in scene.Roots.ToArray())
         {
             if (runCallbacks) DestroyNow(root);
             else MarkDestroyed(root.Transform);
         }
-        scene.roots.Clear();
+        scene.ClearRoots();
     }
 
     /// <summary>Creation on every component of every active object, then enable on all; start comes before the first frame step.</summary>
     private static void RunScenePasses(Scene scene)
     {
         var all = new List<Component>();
-        foreach (var root in scene.roots.ToArray())
+        foreach (var root in scene.Roots.ToArray())
         {
             RefreshFlags(root.Transform);
             CollectActive(root.Transform, all);
@@ -227,14 +227,14 @@ public static class Runtime
     private static void RefreshFlags(Transform t)
     {
         t.gameObject.activeInHierarchy = t.gameObject.ComputeActiveInHierarchy();
-        foreach (var child in t.children) RefreshFlags(child);
+        foreach (var child in t.Children) RefreshFlags(child);
     }
 
     private static void CollectActive(Transform t, List<Component> into)
     {
         if (!t.gameObject.activeInHierarchy) return;
         into.AddRange(t.gameObject.components);
-        foreach (var child in t.children) CollectActive(child, into);
+        foreach (var child in t.Children) CollectActive(child, into);
     }
 
     private static void StableSortByOrder(List<Component> list)
@@ -274,7 +274,7 @@ public static class Runtime
     private static void AssignScene(Transform t, Scene scene)
     {
         t.gameObject.scene = scene;
-        foreach (var child in t.children) AssignScene(child, scene);
+        foreach (var child in t.Children) AssignScene(child, scene);
     }
 
     internal static void KeepAcrossLoads(GameObject root)
@@ -332,7 +332,7 @@ public static class Runtime
             go.activeInHierarchy = true;
             became.Add(go);
         }
-        foreach (var child in t.children) MarkActive(child, became);
+        foreach (var child in t.Children) MarkActive(child, became);
     }
 
     private static void DeactivateSubtree(Transform t)
@@ -347,7 +347,7 @@ public static class Runtime
             Disable(c);
             if (c is Behaviour b) Routines.StopAll(b);
         }
-        var children = t.children;
+        var children = t.Children;
         for (int i = 0; i < children.Count; i++) DeactivateSubtree(children[i]);
     }
 
@@ -370,6 +370,7 @@ public static class Runtime
         if (!c.awoken) Awaken(c);
         if (c.destroyed || !c.gameObject.activeInHierarchy) return;
         c.enableRan = true;
+        c.NoteEnabledChanged();
         var info = c.typeInfo;
         if (info.Has(Callback.Update)) updates.Add(c);
         if (info.Has(Callback.FixedUpdate)) fixedUpdates.Add(c);
@@ -386,6 +387,7 @@ public static class Runtime
     {
         if (!c.enableRan) return;
         c.enableRan = false;
+        c.NoteEnabledChanged();
         updates.Remove(c);
         fixedUpdates.Remove(c);
         lateUpdates.Remove(c);
@@ -460,7 +462,7 @@ public static class Runtime
         DeactivateSubtree(go.Transform);
         RunOnDestroy(go.Transform);
         var parent = go.Transform.Parent;
-        if (parent is not null) parent.children.Remove(go.Transform);
+        if (parent is not null) parent.Children.Remove(go.Transform);
         else go.scene?.RemoveRoot(go);
         MarkDestroyed(go.Transform);
     }
@@ -473,7 +475,7 @@ public static class Runtime
             c.destroying = true;
             Invoke(c, static x => x.RunOnDestroy());
         }
-        foreach (var child in t.children.ToArray()) RunOnDestroy(child);
+        foreach (var child in t.Children.ToArray()) RunOnDestroy(child);
     }
 
     private static void MarkDestroyed(Transform t)
@@ -484,12 +486,13 @@ public static class Runtime
         foreach (var c in go.components)
         {
             c.destroyed = true;
+            if (c.enableRan) c.NoteEnabledChanged();
             c.enableRan = false;
             updates.Remove(c);
             fixedUpdates.Remove(c);
             lateUpdates.Remove(c);
         }
-        foreach (var child in t.children) MarkDestroyed(child);
+        foreach (var child in t.Children) MarkDestroyed(child);
     }
 
     private static void DestroyComponent(Component c)
@@ -507,7 +510,7 @@ public static class Runtime
     {
         var targets = new List<Component>();
         foreach (var scene in loadedScenes)
-            foreach (var root in scene.roots)
+            foreach (var root in scene.Roots)
                 Collect(root.Transform, targets, filter);
         foreach (var c in targets) Invoke(c, call);
     }
@@ -516,7 +519,7 @@ public static class Runtime
     {
         foreach (var c in t.gameObject.components)
             if (!c.destroyed && filter(c)) into.Add(c);
-        foreach (var child in t.children) Collect(child, into, filter);
+        foreach (var child in t.Children) Collect(child, into, filter);
     }
 
     private static void Invoke(Component c, Action<Component> call)

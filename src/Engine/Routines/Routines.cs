@@ -89,6 +89,9 @@ internal static class Routines
         {
             var routine = running[i];
             if (!routine.IsRunning) { anyEnded = true; continue; }
+            // The step and end-of-frame walks touch only routines waiting for them; the frame walk looks at every
+            // host, so a routine whose host went away still stops before it could next resume.
+            if (which != 0 && routine.kind != WaitFor(which)) continue;
             var host = routine.host;
             if (host.destroyed || !host.gameObject.activeInHierarchy)
             {
@@ -101,6 +104,8 @@ internal static class Routines
         }
         if (anyEnded) Compact();
     }
+
+    private static Routine.WaitKind WaitFor(int which) => which == 1 ? Routine.WaitKind.FixedStep : Routine.WaitKind.EndOfFrame;
 
     private static bool Ready(Routine r, int which)
     {
