@@ -53,7 +53,10 @@ public static class ArsenalTemplates
         var root = new GameObject(Names[number], parent) { Tag = GameTags.Gun };
         root.Transform.LocalPosition = RestPosition;
         var weapon = root.AddComponent<WeaponBehavior>();
-        weapon.restLocalPosition = RestPosition;
+        (weapon.weaponUnzoomXPosition, weapon.weaponUnzoomYPosition, weapon.weaponUnzoomZPosition) = (RestPosition.X, RestPosition.Y, RestPosition.Z);
+        (weapon.weaponZoomXPosition, weapon.weaponZoomYPosition, weapon.weaponZoomZPosition) = (0f, -0.105f, 0.3f);
+        (weapon.weaponBackstabXPosition, weapon.weaponBackstabYPosition, weapon.weaponBackstabZPosition) = (0.1f, -0.15f, 0.36f);
+        weapon.weaponSprintZPosition = RestPosition.Z - 0.04f;
         WeaponClips.AddSprintClips(root.AddComponent<ClipPlayer>());
         var mesh = new GameObject("Mesh", root.Transform);
         weapon.weaponMesh = mesh;
@@ -99,6 +102,7 @@ public static class ArsenalTemplates
                 w.fireRate = 0.45f;
                 w.semiAuto = true;
                 w.zoomIsBlock = true;
+                w.PistolSprintAnim = true;
                 w.bulletsPerClip = w.bulletsToReload = 1;
                 w.ammo = 0;
                 w.fireSnd = WeaponSounds.Swish("knife swing", 501);
@@ -132,14 +136,17 @@ public static class ArsenalTemplates
                 w.burstAndAuto = true;
                 w.semiAuto = true;
                 w.useRecoilIncrease = true;
+                w.useViewClimb = true;
                 w.barrelSmokeShots = 6;
+                w.zoomFOV = 45f;
                 break;
             case Sniper:
                 Gun(w, damage: 90, rate: 1.2f, clip: 5, ammo: 25, spread: 0.001f, "sniper shot", 2000f, 70f, 0.7f, 507);
                 w.semiAuto = true;
                 w.leavesTrail = true;
                 w.trailPoolIndex = WeaponPools.Trails;
-                w.zoomFOV = 25f;
+                w.zoomFOV = 20f;
+                w.zoomSensitivity = 0.15f;
                 w.force = 400;
                 break;
             case Beam:

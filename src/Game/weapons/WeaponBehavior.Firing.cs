@@ -32,6 +32,7 @@ public partial class WeaponBehavior
                 FireModeSwitch();
                 BarrelSmoke();
                 if (Time.TimeSinceStart - shootStartTime > fireRate + 0.2f) bulletsJustFired = 0;
+                SprintClips();
             }
         }
         SetPitches(timeScale);
@@ -45,6 +46,7 @@ public partial class WeaponBehavior
             Trigger();
             BurstInProgress();
             if (Time.TimeSinceStart - shootStartTime > 0.2f) shooting = false;
+            SmoothGunAngles();
         }
         else if (!unarmed)
         {
@@ -71,14 +73,6 @@ public partial class WeaponBehavior
 
     /// <summary>How far the weapon's sprint pose has run (0 lowered-free .. 1 fully lowered).</summary>
     private float SprintClipTime => SprintClip?.NormalizedTime ?? 0f;
-
-    /// <summary>Until the pose code lowers weapons for sprinting, a held weapon is always raised.</summary>
-    private void UpdateRaisedState()
-    {
-        if (!sprintState) recoveryTime = Time.TimeSinceStart;
-        sprintState = true;
-        canShoot = true;
-    }
 
     private void EmptyClick()
     {

@@ -57,7 +57,11 @@ public partial class WeaponBehavior
     private void GunShot()
     {
         StartShotCommon();
-        if (useWeaponKick) PlayFireAnimation();
+        if (useWeaponKick)
+        {
+            PlayFireAnimation();
+            WeaponKick();
+        }
         if (doReload) bulletsLeft--;
         else ammo--;
         if (burstFire) burstShotsFired++;
