@@ -8,25 +8,27 @@ using Game.Weapons;
 
 namespace Game.Benchmarks;
 
-/// <summary>The rifle on automatic and the shotgun at a wall that takes marks, beside the same scene idle: time and bytes per frame.</summary>
+/// <summary>The rifle on automatic (without and with its cases) and the shotgun at a wall that takes marks, beside the same scene idle: time and bytes per frame.</summary>
 public static class WeaponsBenchmark
 {
     private const float Frame = 1f / 60f;
-    private const int Rounds = 7, FramesPerRound = 240, WarmUpFrames = 240 * 60;
+    private const int Rounds = 8, FramesPerRound = 225, WarmUpFrames = 240 * 60;
 
     public static void Run()
     {
         Log.EchoToConsole = false;
         Console.WriteLine("weapons: " + Rounds + " rounds of " + FramesPerRound + " frames at 60 fps, after " + WarmUpFrames / 60 + " s of the same warm-up");
         Measure("idle", ArsenalTemplates.Rifle, fire: false);
-        Measure("rifle automatic", ArsenalTemplates.Rifle, fire: true);
+        Measure("rifle automatic", ArsenalTemplates.Rifle, fire: true, shells: false);
+        Measure("rifle + shells", ArsenalTemplates.Rifle, fire: true);
         Measure("shotgun", ArsenalTemplates.Shotgun, fire: true);
     }
 
-    private static void Measure(string name, int weapon, bool fire)
+    private static void Measure(string name, int weapon, bool fire, bool shells = true)
     {
         var inventory = Build(weapon);
         var held = inventory.BehaviourAt(weapon);
+        held.spawnShell &= shells;
         held.semiAuto = weapon != ArsenalTemplates.Rifle && held.semiAuto;
         held.ammo = 100000;
         held.bulletsPerClip = held.bulletsToReload = held.bulletsLeft = 100000;

@@ -71,6 +71,7 @@ public static class ArsenalTemplates
         weapon.weaponIndex = number;
         Configure(number, weapon);
         if (number is not (Fists or Knife or Grenade)) MuzzleFlash(weapon, mesh, muzzle);
+        ShellEjectionPoint(number, weapon, mesh);
         if (scope is not null)
         {
             var (normal, clear) = WeaponModels.ScopeLenses();
@@ -187,6 +188,30 @@ public static class ArsenalTemplates
         w.fireSnd = WeaponSounds.Shot(sound, cutoff, body, length, seed);
         w.tracerDist = 2f;
         w.tracerOffset = new Vector3(0.1f, -0.08f, 0f);
+    }
+
+    /// <summary>
+    /// Where each gun throws its cases, and from which pool: the pump and the bolt eject a moment after the shot.
+    /// The SMG's point is left unset, so it throws nothing; the beam rifle, the knife and the grenade have none.
+    /// </summary>
+    private static void ShellEjectionPoint(int number, WeaponBehavior weapon, GameObject mesh)
+    {
+        (int pool, float delay) = number switch
+        {
+            Pistol or Smg => (WeaponPools.PistolCases, 0f),
+            Shotgun => (WeaponPools.ShotgunHulls, 0.5f),
+            Rifle => (WeaponPools.RifleCases, 0f),
+            Sniper => (WeaponPools.SniperCases, 0.8f),
+            _ => (-1, 0f),
+        };
+        if (pool < 0) return;
+        weapon.spawnShell = true;
+        weapon.shellRBPoolIndex = pool;
+        weapon.shellEjectDelay = delay;
+        var point = new GameObject("Shell Eject", mesh.Transform);
+        point.Transform.LocalPosition = new Vector3(0.03f, 0.03f, 0.06f);
+        weapon.shellEjectPosition = point.Transform;
+        if (number != Smg) weapon.shellEjectPos = point.Transform;
     }
 
     /// <summary>A flash quad facing forward at the muzzle with a light beside it.</summary>

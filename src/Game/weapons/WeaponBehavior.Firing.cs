@@ -407,6 +407,7 @@ public partial class WeaponBehavior
         if (!IsMelee && !meleeActive)
         {
             if (!ThirdPerson) MuzzFlash();
+            if (spawnShell) StartShell();
             bulletsJustFired++;
         }
         if (FPSWalkerComponent.holdingObject) return;

@@ -93,6 +93,8 @@ public class HitEffectsTests : WeaponsTest
                 rifle.semiAuto = false;
                 rifle.ammo = 5000;
                 rifle.bulletsPerClip = rifle.bulletsToReload = rifle.bulletsLeft = 2000;
+                // The marks, impacts and sounds are measured here; the cases' cost is the benchmark's shell case.
+                rifle.spawnShell = false;
             });
         Hold(InputNames.Fire);
         Step(240);
