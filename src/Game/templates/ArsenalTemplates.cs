@@ -72,8 +72,10 @@ public static class ArsenalTemplates
         Configure(number, weapon);
         if (number is not (Fists or Knife or Grenade)) MuzzleFlash(weapon, mesh, muzzle);
         ShellEjectionPoint(number, weapon, mesh);
+        weapon.shadeWeapon = true;
         if (scope is not null)
         {
+            weapon.ignoreMeshShading = scope;
             var (normal, clear) = WeaponModels.ScopeLenses();
             weapon.isScopeTransparentWhenZoomed = true;
             weapon.scopeMeshRenderer = scope;

@@ -23,6 +23,10 @@ public partial class WeaponBehavior
         if (timeScale > 0f && Time.DeltaTime > 0f)
         {
             UpdateLookDirection();
+            ThirdPersonScale();
+            if (!unarmed && FPSWalkerComponent.playerIsTackling && !doReload && !nonReloadWeapon && ammo <= 0) FPSWalkerComponent.hideWeapon = true;
+            Shade();
+            if (shotOrigin is null && muzzleFlash is not null) muzzleFlash.LocalRotation = Quaternion.Identity;
             UpdateAmmoCounters();
             if (armedAndAlive)
             {
