@@ -54,7 +54,7 @@ public static class ArsenalTemplates
         root.Transform.LocalPosition = RestPosition;
         var weapon = root.AddComponent<WeaponBehavior>();
         (weapon.weaponUnzoomXPosition, weapon.weaponUnzoomYPosition, weapon.weaponUnzoomZPosition) = (RestPosition.X, RestPosition.Y, RestPosition.Z);
-        (weapon.weaponZoomXPosition, weapon.weaponZoomYPosition, weapon.weaponZoomZPosition) = (0f, -0.105f, 0.3f);
+        (weapon.weaponZoomXPosition, weapon.weaponZoomYPosition, weapon.weaponZoomZPosition) = (0f, number == Sniper ? -0.1f : -0.093f, 0.32f);
         (weapon.weaponBackstabXPosition, weapon.weaponBackstabYPosition, weapon.weaponBackstabZPosition) = (0.1f, -0.15f, 0.36f);
         weapon.weaponSprintZPosition = RestPosition.Z - 0.04f;
         WeaponClips.AddSprintClips(root.AddComponent<ClipPlayer>());
