@@ -88,9 +88,12 @@ public class ShellTests : WeaponsTest
             Step();
         }
         var change = body.Velocity - before;
-        var expected = walking || riding ? new Vector3(carried.X, 0f, 0f) : Vector3.Zero;
+        var expected = walking || riding ? carried with { Y = 0f } : Vector3.Zero;
         Assert.Equal(expected.X, change.X, 1);
         Assert.Equal(expected.Z, change.Z, 1);
+        // Riding, the climb of the platform comes too (less a step of gravity).
+        if (riding) Assert.InRange(change.Y, carried.Y - 0.3f, carried.Y + 0.05f);
+        else Assert.InRange(change.Y, -0.3f, 0.05f);
     }
 
     [Theory]

@@ -212,4 +212,51 @@ public class ViewModelTests : WeaponsTest
         Assert.True(at30 > 1e-4f, "bob " + at30);
         Assert.Equal(1f, at144 / at30, 1);
     }
+
+    [Fact]
+    public void NoKickInThirdPerson()
+    {
+        var armed = LoadArmed(setUp: inventory => inventory.BehaviourAt(ArsenalTemplates.Rifle).semiAuto = false);
+        armed.Rig.Camera.thirdPersonActive = true;
+        var shots = Shots(armed.Held);
+        FireFor(0.5f);
+        Assert.NotEmpty(shots);
+        Assert.Equal(Vector2.Zero, armed.Held.lastKick);
+    }
+
+    [Fact]
+    public void TheWeaponPivotDipsOnEveryBobCycleEvenWhileTheFootstepsAreSilent()
+    {
+        var armed = LoadArmed();
+        var walker = armed.Rig.Walker;
+        Walk(armed, sprint: false);
+        walker.noClimbingSfx = true;
+        int footsteps = 0, dips = 0;
+        armed.Rig.VerticalBob.Footstep += () => footsteps++;
+        var clip = armed.Player.WeaponPivotComponent.PivotAnimComponent[WeaponPivot.PivotClip];
+        float last = clip.Time;
+        for (int i = 0; i < 150; i++)
+        {
+            Step();
+            if (clip.Time < last) dips++;
+            last = clip.Time;
+        }
+        Assert.Equal(0, footsteps);
+        Assert.True(dips >= 2, "dips " + dips);
+    }
+
+    [Fact]
+    public void TurningTheViewSwingsTheGunAndItSettlesBack()
+    {
+        var armed = LoadArmed();
+        var sights = armed.Player.IronsightsComponent;
+        for (int i = 0; i < 5; i++)
+        {
+            armed.Rig.Look.Transform.Rotate(Vector3.UnitY, 3f);
+            Step();
+        }
+        Assert.NotEqual(0f, sights.side);
+        RunSeconds(1f);
+        Assert.Equal(0f, sights.side, 3);
+    }
 }
