@@ -8,5 +8,10 @@ public static class SceneNames
     public const string Tests = "tests";
     public const string Gym = "gym";
     public const string Core = "core";
+    /// <summary>The NPC test yard.</summary>
+    public const string Arena = "arena";
     public const string Range = "range";
+    public const string Level01 = "Level01";
+    public const string Level02 = "Level02";
+    public const string Creatures = "creatures";
 }
