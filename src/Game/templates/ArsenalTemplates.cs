@@ -139,7 +139,6 @@ public static class ArsenalTemplates
                 w.burstAndAuto = true;
                 w.semiAuto = true;
                 w.useRecoilIncrease = true;
-                w.useViewClimb = true;
                 w.barrelSmokeShots = 6;
                 w.zoomFOV = 45f;
                 break;

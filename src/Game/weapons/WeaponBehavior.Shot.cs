@@ -57,11 +57,7 @@ public partial class WeaponBehavior
     private void GunShot()
     {
         StartShotCommon();
-        if (useWeaponKick)
-        {
-            PlayFireAnimation();
-            WeaponKick();
-        }
+        if (useWeaponKick) PlayFireAnimation();
         if (doReload) bulletsLeft--;
         else ammo--;
         if (burstFire) burstShotsFired++;
@@ -73,6 +69,8 @@ public partial class WeaponBehavior
             if (projectilePoolIndex != 0) LaunchProjectile();
             else HitScan();
         }
+        // After the pellets: the kick throws the view off for the next shot, never this one's crosshair.
+        if (useWeaponKick) WeaponKick();
     }
 
     private void PlayFireAnimation()
