@@ -259,4 +259,17 @@ public class ViewModelTests : WeaponsTest
         RunSeconds(1f);
         Assert.Equal(0f, sights.side, 3);
     }
+
+    [Fact]
+    public void TheKickMovesTheNextShotNotThisOne()
+    {
+        var armed = LoadArmed(ArsenalTemplates.Pistol, build: () => Wall("Target", 10f));
+        var pistol = armed.Held;
+        pistol.shotSpread = 0f;
+        var cam = armed.Player.mainCamTransform;
+        var aimed = cam.Position + cam.Forward * (9.9f - cam.Position.Z) / cam.Forward.Z;
+        Tap(InputNames.Fire);
+        Assert.True(Vector3.Distance(aimed, pistol.hit.Point) < 0.02f, "hit " + pistol.hit.Point + " aimed " + aimed);
+        Assert.True(pistol.lastKick.X > 0f);
+    }
 }
