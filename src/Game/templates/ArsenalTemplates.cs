@@ -21,9 +21,9 @@ public static class ArsenalTemplates
     /// <summary>Where the held weapon rests in front of the camera.</summary>
     public static readonly Vector3 RestPosition = new(0.2f, -0.2f, 0.42f);
 
-    /// <summary>What shots hit: everything but the player, the layer of triggers that must not stop bullets, and the view model.</summary>
+    /// <summary>What shots hit: everything but the player, the layer of triggers that must not stop bullets, the view model and the spent cases.</summary>
     public static LayerMask BulletMask => LayerMask.Everything.Without(GameLayers.Player).Without(GameLayers.PlayerParts)
-        .Without(GameLayers.IgnoreRaycast).Without(GameLayers.ViewModel);
+        .Without(GameLayers.IgnoreRaycast).Without(GameLayers.ViewModel).Without(GameLayers.Shells);
 
     private static readonly string[] Names =
         { "Fists", "Knife", "Pistol", "Pump Shotgun", "SMG", "Assault Rifle", "Sniper Rifle", "Beam Rifle", PlayerWeapons.FragGrenadeName };

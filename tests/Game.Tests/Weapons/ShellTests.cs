@@ -136,4 +136,18 @@ public class ShellTests : WeaponsTest
         Assert.False(shell.GameObject.ActiveSelf);
         Assert.Same(QuibObjectPool.instance.Transform, shell.Transform.Parent);
     }
+
+    [Fact]
+    public void CasesInTheLineOfFireDoNotStopBullets()
+    {
+        var armed = LoadArmed(ArsenalTemplates.Pistol, build: () => Wall("Target", 8f));
+        armed.Held.shotSpread = 0f;
+        var cam = armed.Player.mainCamTransform;
+        var shell = QuibObjectPool.instance.SpawnPooledObj(WeaponPools.PistolCases, cam.Position + cam.Forward * 2f, Quaternion.Identity);
+        shell.GetComponent<Rigidbody>().IsKinematic = true;
+        shell.Transform.LocalScale = new Vector3(20f, 20f, 20f);
+        Step();
+        Tap(InputNames.Fire);
+        Assert.Equal("Target", armed.Held.hit.Collider?.Name);
+    }
 }
