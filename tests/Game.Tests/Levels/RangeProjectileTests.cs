@@ -2,13 +2,12 @@ using Engine;
 using Game.Core;
 using Game.Levels;
 using Game.Templates;
-using Game.Tests.Player;
 using Game.Weapons;
 using Game.World;
 
 namespace Game.Tests.Levels;
 
-public class RangeProjectileTests : PlayerTest
+public class RangeProjectileTests : Weapons.WeaponsTest
 {
     private static void LoadRange()
     {
@@ -22,7 +21,7 @@ public class RangeProjectileTests : PlayerTest
     {
         LoadRange();
         var weapons = ServiceLocator.playerWeapons;
-        Assert.Equal(ProjectileArsenal.Launcher + 1, weapons.weaponOrder.Count);
+        Assert.Equal(ProjectileArsenal.NameOf(ProjectileArsenal.Launcher), weapons.weaponOrder[ProjectileArsenal.Launcher].Name);
         Assert.False(weapons.BehaviourAt(ProjectileArsenal.Bow).haveWeapon, "the bow is on the pickup table");
         Assert.NotNull(weapons.currentTackleWeapon);
         foreach (var kind in new[] { typeof(GunPickup), typeof(AmmoPickupPack), typeof(BeamAmmoPickup), typeof(AmmoPickup), typeof(HeartAutoPickup),
@@ -72,7 +71,17 @@ public class RangeProjectileTests : PlayerTest
     {
         BuildList.Register();
         Time.FixedFrameTime = Autoplay.FrameTime;
-        var played = Autoplay.Run(SceneNames.Range);
+        // The route answers the connection test online; later tests must not inherit that.
+        var connection = Engine.Services.Platform.Connection;
+        Game.Gameflow.ScriptedPlayer played;
+        try
+        {
+            played = Autoplay.Run(SceneNames.Range);
+        }
+        finally
+        {
+            Engine.Services.Platform.Connection = connection;
+        }
         Assert.True(played.Status == Game.Gameflow.RouteStatus.Finished, Autoplay.Describe(played));
         var weapons = ServiceLocator.playerWeapons;
         Assert.True(weapons.BehaviourAt(ProjectileArsenal.Bow).haveWeapon);
