@@ -120,7 +120,7 @@ public static class ProjectileTemplates
     /// A flying body driven by its <see cref="Missile"/>: the visible mesh, and the hitbox child that relays its
     /// contacts (switched off at the blast and back on at the next launch, which resets the relay).
     /// </summary>
-    private static GameObject Flying(string name, DirectionalMissile type, Vector3 size, Material material)
+    internal static GameObject Flying(string name, DirectionalMissile type, Vector3 size, Material material)
     {
         var root = GameObject.Template(name);
         var body = root.AddComponent<Rigidbody>();
