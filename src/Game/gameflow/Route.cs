@@ -29,6 +29,8 @@ public sealed class Route
 
     public Route WaitUntil(string step, Func<bool> condition, string waitingFor, float seconds) => Add(new WaitStep(step, condition, waitingFor, seconds));
 
+    public Route Press(string step, Func<Component> element, float seconds = 2f) => Add(new PressStep(step, element, seconds));
+
     public Route Add(RouteStep step)
     {
         steps.Add(step);

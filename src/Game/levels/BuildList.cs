@@ -15,6 +15,8 @@ public static class BuildList
         SceneManager.AddToBuild(SceneNames.Range, FiringRange.Build);
         SceneManager.AddToBuild(SceneNames.Level01, Level01.Build);
         LevelRoutes.Register(SceneNames.Level01, Level01Route.Build);
+        SceneManager.AddToBuild(SceneNames.Squad, Squad.Build);
+        LevelRoutes.Register(SceneNames.Squad, SquadRoute.Build);
         CoreTemplates.Register();
     }
 }

@@ -13,4 +13,6 @@ public static class SceneNames
     public const string Range = "range";
     public const string Level01 = "Level01";
     public const string Level02 = "Level02";
+    public const string Squad = "Squad";
+    public const string TwoTeams = "TwoTeams";
 }
