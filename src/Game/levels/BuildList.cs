@@ -17,6 +17,8 @@ public static class BuildList
         LevelRoutes.Register(SceneNames.Level01, Level01Route.Build);
         SceneManager.AddToBuild(SceneNames.Squad, Squad.Build);
         LevelRoutes.Register(SceneNames.Squad, SquadRoute.Build);
+        SceneManager.AddToBuild(SceneNames.TwoTeams, TwoTeams.Build);
+        LevelRoutes.Register(SceneNames.TwoTeams, TwoTeamsRoute.Build);
         CoreTemplates.Register();
     }
 }
