@@ -65,6 +65,7 @@ public static class FiringRange
         Pool();
         SprintLaneAndLadder();
         SlotDisplay(hub);
+        RangeForceYard.Build(setUp);
     }
 
     private static void Materials()
@@ -239,7 +240,7 @@ public static class FiringRange
         }
     }
 
-    private static Text Sign(Vector3 at, string text, float width)
+    internal static Text Sign(Vector3 at, string text, float width)
     {
         var canvas = new GameObject("Sign " + text).AddComponent<Canvas>();
         canvas.RenderMode = CanvasRenderMode.WorldSpace;
