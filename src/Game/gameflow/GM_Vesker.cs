@@ -73,9 +73,14 @@ public class GM_Vesker : Behaviour
     /// <summary>The game proper: controls back, the player at the side's start, the start and intro cameras off. Once.</summary>
     public void StartGame()
     {
-        // The intro starts the game when it shows and calls again when its clip ends: the second call would put
-        // the player back at the start in the middle of play.
-        if (gameStarted) return;
+        // The intro starts the game when it shows and calls again when its clip ends (so does the skip button): a
+        // second start would put the player back at the start in the middle of play. Such a call only takes the
+        // skip button away, which the side choice showed again after the first start.
+        if (gameStarted)
+        {
+            if (skipButton.IsAlive()) skipButton.SetActive(false);
+            return;
+        }
         ShowUIButtons();
         if (gameplayCanvas.IsAlive()) gameplayCanvas.SetActive(true);
         if (skipButton.IsAlive()) skipButton.SetActive(false);

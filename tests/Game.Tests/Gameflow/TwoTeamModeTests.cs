@@ -173,6 +173,7 @@ public sealed class TwoTeamModeTests : GameflowTest
         var walked = new Vector3(-3f, 1f, 6f);
         ServiceLocator.fpsRigidBodyWalker.Teleport(walked);
         field.HalvikIntro.SetAnimationEnd();
+        Assert.False(field.Skip.ActiveSelf);
         field.Manager.StartGame();
 
         Assert.True(field.HalvikIntro.Ended);
