@@ -33,6 +33,7 @@ public static class SquadRoute
                 if (soldier is null) continue;
                 var body = soldier.Transform;
                 var damage = soldier.GetComponent<CharacterDamage>();
+                route.Reload("reload before " + name);
                 route.FireUntilDown("bring down " + name, () => body.Position + ChestHeight, () => !soldier.IsAlive() || damage is null || damage.Died, 30f);
             }
         }

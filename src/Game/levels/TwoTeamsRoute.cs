@@ -43,6 +43,7 @@ public static class TwoTeamsRoute
     {
         var unit = group?.Find(name)?.GameObject;
         if (unit is null) return;
+        route.Reload("reload before " + name);
         var body = unit.Transform;
         var damage = unit.GetComponent<CharacterDamage>();
         route.FireUntilDown("bring down " + name, () => body.Position + ChestHeight,
