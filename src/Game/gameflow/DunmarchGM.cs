@@ -34,7 +34,8 @@ public partial class DunmarchGM : Behaviour
     public int gameType;
     public int randomSpawnPoint;
     public List<GameObject> allyRef = new();
-    private WaitSeconds oneSec = new(1f);
+    // Made with the component, so a choice in test mode (which skips the start) still waits its seconds.
+    private readonly WaitSeconds oneSec = new(1f);
 
     // Default layers: everything a ray sees unless it is told to pass.
     private static readonly int GroundMask = LayerMask.Everything.Without(GameLayers.IgnoreRaycast).Value;
@@ -43,7 +44,6 @@ public partial class DunmarchGM : Behaviour
     {
         if (testMode) return;
         Show(false);
-        oneSec = new WaitSeconds(1f);
     }
 
     /// <summary>The start screen's buttons: 1 alone, 2 a pair, 3 a squad.</summary>
