@@ -23,6 +23,10 @@ public static class BuildList
         SceneManager.AddToBuild(SceneNames.Level02, Level02.Build);
         LevelRoutes.Register(SceneNames.Level02, Level02Route.Build);
         SceneManager.AddToBuild(SceneNames.Creatures, Creatures.Build);
+        SceneManager.AddToBuild(SceneNames.Squad, Squad.Build);
+        LevelRoutes.Register(SceneNames.Squad, SquadRoute.Build);
+        SceneManager.AddToBuild(SceneNames.TwoTeams, TwoTeams.Build);
+        LevelRoutes.Register(SceneNames.TwoTeams, TwoTeamsRoute.Build);
         CoreTemplates.Register();
     }
 }
