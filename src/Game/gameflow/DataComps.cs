@@ -7,6 +7,7 @@ namespace Game.Gameflow;
 /// <summary>The scene hub on the object tagged "DataBase".</summary>
 public partial class DataComps : Behaviour
 {
+    public float sfxVolume = 0.8f;
     public Image hpBar;
     public PauseManager pauseMan_ref;
     public PlayerSpeaker playerSpeaker_ref;
