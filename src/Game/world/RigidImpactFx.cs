@@ -30,7 +30,8 @@ public class RigidImpactFx : Behaviour
         var turn = Rotation.Euler(direction);
         if (impactParticles.IsAlive())
         {
-            if (particles.IsAlive())
+            // The particle system has an IsAlive of its own (live particles), hence the cast.
+            if (((EngineObject)particles).IsAlive())
             {
                 particles.Transform.SetPositionAndRotation(point, particles.Transform.Rotation * turn);
                 particles.Play(true);
