@@ -9,4 +9,6 @@ public static class SceneNames
     public const string Gym = "gym";
     public const string Core = "core";
     public const string Range = "range";
+    /// <summary>A preview of the level select's street on its own.</summary>
+    public const string MenuBackdrop = "menu backdrop";
 }
