@@ -12,6 +12,7 @@ public static class BuildList
         SceneManager.AddToBuild(SceneNames.Gym, Gym.Build);
         SceneManager.AddToBuild(SceneNames.Core, CoreDemo.Build);
         SceneManager.AddToBuild(SceneNames.Range, FiringRange.Build);
+        SceneManager.AddToBuild(SceneNames.Tests, TestGallery.Build);
         SceneManager.AddToBuild(SceneNames.MenuBackdrop, () => MenuBackdrop.Place());
         CoreTemplates.Register();
     }

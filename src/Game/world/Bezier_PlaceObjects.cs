@@ -6,14 +6,8 @@ namespace Game.World;
 public class Bezier_PlaceObjects : Behaviour
 {
     public Bezier bezier;
-    public List<int> index;
-    public List<GameObject> objects;
-
-    protected override void Awake()
-    {
-        objects = new List<GameObject>();
-        index = new List<int>();
-    }
+    public List<int> index = new();
+    public List<GameObject> objects = new();
 
     /// <summary>Hangs one more copy of <paramref name="template"/> and redraws the curve with room for it.</summary>
     public void PlaceObject(GameObject template)
