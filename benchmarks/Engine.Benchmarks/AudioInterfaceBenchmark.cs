@@ -1,5 +1,5 @@
-using System.Diagnostics;
 using System.Globalization;
+using Benchmarking;
 using Engine.Audio;
 using Engine.Rendering;
 using Engine.UI;
@@ -15,8 +15,7 @@ public static class AudioInterfaceBenchmark
 {
     private const int Voices = 256;
     private const int Cells = 100;
-    private const int WarmUpFrames = 120;
-    private const int MeasuredFrames = 600;
+    private const int ScriptedFrames = 40_000;
 
     public static void Run()
     {
@@ -33,15 +32,9 @@ public static class AudioInterfaceBenchmark
         Screen.SetSize(1280, 720);
         SceneManager.AddToBuild("bench", build);
         SceneManager.LoadNow("bench");
-        Runtime.Steps(WarmUpFrames, 1f / 60f);
-
-        long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
-        var clock = Stopwatch.StartNew();
-        Runtime.Steps(MeasuredFrames, 1f / 60f);
-        clock.Stop();
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
-        Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "{0}: {1}: {2:0.000} ms per frame, {3:0.#} bytes allocated per frame",
-            name, what, clock.Elapsed.TotalMilliseconds / MeasuredFrames, (double)allocated / MeasuredFrames));
+        var frames = Bench.Measure(name, () => Runtime.Step(1f / 60f));
+        Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "{0}: {1}: {2} per frame, {3:0.#} bytes allocated per frame",
+            name, what, frames.Milliseconds.Format("0.000", " ms"), frames.BytesPerRun));
     }
 
     private static void BuildAudio()
@@ -65,7 +58,8 @@ public static class AudioInterfaceBenchmark
     private static void BuildInterface()
     {
         var input = Input.AddSource(new ScriptedInput());
-        for (int f = 1; f < WarmUpFrames + MeasuredFrames + 2; f++)
+        // Fingers scripted for longer than the warm-up and rounds last.
+        for (int f = 1; f < ScriptedFrames; f++)
         {
             input.Touch(0, new Vector2(200f + f % 50, 300f), f, f);
             input.Touch(1, new Vector2(900f, 200f + f % 30), f, f);

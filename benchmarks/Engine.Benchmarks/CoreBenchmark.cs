@@ -1,16 +1,23 @@
 using System.Collections;
-using System.Diagnostics;
 using System.Globalization;
+using Benchmarking;
+using Engine.Benchmarks.Plain;
 
 namespace Engine.Benchmarks;
 
-/// <summary>The engine's own frame cost: 10,000 objects with a per-frame step and 1,000 waiting routines.</summary>
+/// <summary>
+/// The engine's own costs against a plain object model doing the same work: a frame of objects with a per-frame
+/// step (one in ten also holding a waiting routine), and building then unloading a scene of plain objects, at
+/// sizes that show whether a cost grows with the object count or faster.
+/// </summary>
 public static class CoreBenchmark
 {
-    private const int Objects = 10_000;
-    private const int WaitingRoutines = 1_000;
-    private const int WarmUpFrames = 120;
-    private const int MeasuredFrames = 600;
+    private const float FrameTime = 1f / 60f;
+    private const int ObjectsPerWaiter = 10;
+    private static readonly int[] FrameSizes = { 10_000, 50_000 };
+    private static readonly int[] BuildSizes = { 10_000, 50_000, 100_000 };
+
+    private static readonly WaitSeconds longWait = new(1_000f);
 
     private sealed class Turner : Behaviour
     {
@@ -21,42 +28,78 @@ public static class CoreBenchmark
 
     private sealed class Waiter : Behaviour
     {
-        private static readonly WaitSeconds longWait = new(1_000f);
-
         protected override void Start() => StartRoutine(WaitLong());
+    }
 
-        private static IEnumerator WaitLong()
+    private static IEnumerator WaitLong()
+    {
+        while (true) yield return longWait;
+    }
+
+    /// <summary>Both parts, or only "frame" or "build".</summary>
+    public static void Run(string part)
+    {
+        Log.EchoToConsole = false;
+        Console.WriteLine("core: frame and scene build against a plain object model doing the same work");
+        if (part is null or "frame")
+            foreach (int objects in FrameSizes) CompareFrames(objects);
+        if (part is null or "build")
+            foreach (int objects in BuildSizes) CompareBuilds(objects);
+        Runtime.Reset();
+        Time.FixedFrameTime = null;
+    }
+
+    private static void CompareFrames(int objects)
+    {
+        Runtime.Reset();
+        Time.FixedFrameTime = FrameTime;
+        SceneManager.AddToBuild("bench", () => BuildEngine(objects));
+        SceneManager.LoadNow("bench");
+        var plain = BuildPlain(objects);
+        var result = Bench.Compare("plain", () => plain.Step(FrameTime), "engine", () => Runtime.Step(FrameTime));
+        Console.WriteLine(result.Describe(string.Format(CultureInfo.InvariantCulture,
+            "frame, {0:N0} objects, {1:N0} waiting routines", objects, objects / ObjectsPerWaiter)));
+    }
+
+    private static void CompareBuilds(int objects)
+    {
+        Runtime.Reset();
+        Time.FixedFrameTime = FrameTime;
+        SceneManager.AddToBuild("bench", () => BuildEngine(objects));
+        SceneManager.AddToBuild("empty", () => { });
+        PlainWorld kept = null;
+        var result = Bench.Compare(
+            "plain", () => kept = BuildPlain(objects),
+            "engine", () =>
+            {
+                SceneManager.LoadNow("bench");
+                SceneManager.LoadNow("empty");
+            }, rounds: 6);
+        GC.KeepAlive(kept);
+        Console.WriteLine(result.Describe(string.Format(CultureInfo.InvariantCulture,
+            "build and unload, {0:N0} objects ({1:0.00} us an object in the engine)", objects,
+            result.Subject.Milliseconds.Median * 1000.0 / objects)));
+    }
+
+    private static void BuildEngine(int objects)
+    {
+        for (int i = 0; i < objects; i++)
         {
-            while (true) yield return longWait;
+            var go = new GameObject("o" + i);
+            go.AddComponent<Turner>();
+            if (i % ObjectsPerWaiter == 0) go.AddComponent<Waiter>();
         }
     }
 
-    public static void Run()
+    private static PlainWorld BuildPlain(int objects)
     {
-        Log.EchoToConsole = false;
-        Runtime.Reset();
-        Time.FixedFrameTime = 1f / 60f;
-        SceneManager.AddToBuild("bench", () =>
+        var world = new PlainWorld();
+        for (int i = 0; i < objects; i++)
         {
-            for (int i = 0; i < Objects; i++)
-            {
-                var go = new GameObject("o" + i);
-                go.AddComponent<Turner>();
-                if (i < WaitingRoutines) go.AddComponent<Waiter>();
-            }
-        });
-        SceneManager.LoadNow("bench");
-        Runtime.Steps(WarmUpFrames, 1f / 60f);
-
-        var clock = new Stopwatch();
-        long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
-        clock.Start();
-        Runtime.Steps(MeasuredFrames, 1f / 60f);
-        clock.Stop();
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
-
-        Console.WriteLine(string.Format(CultureInfo.InvariantCulture,
-            "core: {0} objects with a per-frame step, {1} waiting routines: {2:0.000} ms per frame, {3:0.#} bytes allocated per frame",
-            Objects, WaitingRoutines, clock.Elapsed.TotalMilliseconds / MeasuredFrames, (double)allocated / MeasuredFrames));
+            var o = new PlainObject("o" + i);
+            world.Add(o, new PlainTurner(o));
+            if (i % ObjectsPerWaiter == 0) world.StartRoutine(WaitLong());
+        }
+        return world;
     }
 }

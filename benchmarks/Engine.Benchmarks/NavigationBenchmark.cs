@@ -1,10 +1,15 @@
 using System.Diagnostics;
+using Benchmarking;
 using Engine.Characters;
 using Engine.Navigation;
 
 namespace Engine.Benchmarks;
 
-/// <summary>Navigation figures on a 200 x 200 m level with 400 scattered obstacles: bake, 1,000 path queries, 50 agents (bare, then carrying walking humanoids).</summary>
+/// <summary>
+/// Navigation figures on a 200 x 200 m level with 400 scattered obstacles: bake, 1,000 path queries, 50 agents (bare,
+/// then carrying walking humanoids). The navigation is the engine's own, so there is no raw library to hold it to: each
+/// figure follows the shared rules and shows its spread over rounds.
+/// </summary>
 public static class NavigationBenchmark
 {
     private static readonly HumanoidClips Clips = new(new HumanoidClipNames
@@ -24,67 +29,56 @@ public static class NavigationBenchmark
         var input = Level(random);
         var settings = new NavMeshBuildSettings();
 
-        NavMesh.Bake(settings, input);
-        var clock = Stopwatch.StartNew();
-        var mesh = NavMesh.Bake(settings, input);
-        double bakeMs = clock.Elapsed.TotalMilliseconds;
-        Console.WriteLine($"navigation bake, 200 x 200 m, {settings.CellSize} m cells: {bakeMs:F1} ms ({mesh.WalkableCellCount:N0} cells, {mesh.PieceCount:N0} pieces)");
+        NavMeshData mesh = null;
+        var bake = Bench.Measure("bake", () => mesh = NavMesh.Bake(settings, input), rounds: 5);
+        Console.WriteLine($"navigation bake, 200 x 200 m, {settings.CellSize} m cells ({mesh.WalkableCellCount:N0} cells, {mesh.PieceCount:N0} pieces): "
+            + $"{bake.Milliseconds.Format("0.0", " ms")}");
 
         var path = new NavMeshPath();
         var ends = new (Vector3 From, Vector3 To)[1000];
         for (int i = 0; i < ends.Length; i++) ends[i] = (RandomPoint(random), RandomPoint(random));
-        // Warm up (the JIT settles on its optimised code), then measure.
-        foreach (var (from, to) in ends) mesh.CalculatePath(from, to, path);
         int complete = 0;
+        var queries = Bench.Measure("queries", () =>
+        {
+            complete = 0;
+            foreach (var (from, to) in ends)
+                if (mesh.CalculatePath(from, to, path)) complete++;
+        });
         var each = new double[ends.Length];
-        long allocated = GC.GetAllocatedBytesForCurrentThread();
-        clock.Restart();
         for (int i = 0; i < ends.Length; i++)
         {
             long before = Stopwatch.GetTimestamp();
-            if (mesh.CalculatePath(ends[i].From, ends[i].To, path)) complete++;
+            mesh.CalculatePath(ends[i].From, ends[i].To, path);
             each[i] = Stopwatch.GetElapsedTime(before).TotalMilliseconds;
         }
-        double queryMs = clock.Elapsed.TotalMilliseconds;
-        allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
         Array.Sort(each);
-        Console.WriteLine($"1,000 path queries: {queryMs:F1} ms (median {each[500] * 1000:F0} us, 90% under {each[900] * 1000:F0} us, slowest {each[^1]:F2} ms; "
-            + $"{complete} complete, {ends.Length - complete} partial; {allocated} B allocated)");
+        Console.WriteLine($"1,000 path queries: {queries.Milliseconds.Format("0.0", " ms")} (one by one: median {each[500] * 1000:F0} us, "
+            + $"90% under {each[900] * 1000:F0} us, slowest {each[^1]:F2} ms; {complete} complete, {ends.Length - complete} partial; "
+            + $"{queries.BytesPerRun:0} B allocated)");
 
         var agents = new List<NavMeshAgent>();
         for (int i = 0; i < 50; i++)
         {
             var go = new GameObject("Agent" + i);
             go.Transform.Position = RandomPoint(random);
-            var agent = go.AddComponent<NavMeshAgent>();
-            agents.Add(agent);
+            agents.Add(go.AddComponent<NavMeshAgent>());
         }
         Runtime.Step(1f / 60f);
-        foreach (var agent in agents) agent.SetDestination(RandomPoint(random));
-        Runtime.Steps(30, 1f / 60f);
-        const int frames = 600;
-        double agentMs = 0;
-        for (int f = 0; f < frames; f++)
+        int frame = 0;
+        void Frame()
         {
-            if (f % 120 == 0)
+            if (frame++ % 120 == 0)
                 foreach (var agent in agents)
                     if (agent.RemainingDistance < 1f) agent.SetDestination(RandomPoint(random));
-            clock.Restart();
             Runtime.Step(1f / 60f);
-            agentMs += clock.Elapsed.TotalMilliseconds;
         }
-        Console.WriteLine($"50 agents: {agentMs / frames:F3} ms per frame (whole frame, {frames} frames)");
+        var bare = Bench.Measure("agents", Frame);
+        Console.WriteLine($"50 agents: {bare.Milliseconds.Format("0.000", " ms")} per frame (whole frame), {bare.BytesPerRun:0} B a frame");
 
         foreach (var agent in agents) Humanoid.AddClipPlayer(Humanoid.Build("Body", agent.Transform), Clips).CrossFade("walk", 0.2f);
-        Runtime.Steps(60, 1f / 60f);
-        double bodiesMs = 0;
-        for (int f = 0; f < frames; f++)
-        {
-            clock.Restart();
-            Runtime.Step(1f / 60f);
-            bodiesMs += clock.Elapsed.TotalMilliseconds;
-        }
-        Console.WriteLine($"50 agents carrying walking humanoids (16 bones, walk clip): {bodiesMs / frames:F3} ms per frame");
+        var bodies = Bench.Measure("bodies", Frame);
+        Console.WriteLine($"50 agents carrying walking humanoids (16 bones, walk clip): {bodies.Milliseconds.Format("0.000", " ms")} per frame, "
+            + $"{bodies.Milliseconds.Median / bare.Milliseconds.Median:0.00}x the bare agents, {bodies.BytesPerRun:0} B a frame");
         Runtime.Reset();
         Time.FixedFrameTime = null;
     }

@@ -1,5 +1,5 @@
-using System.Diagnostics;
 using System.Globalization;
+using Benchmarking;
 using Engine.Physics;
 using Jitter2;
 using Jitter2.Collision.Shapes;
@@ -10,79 +10,43 @@ namespace Engine.Benchmarks;
 
 /// <summary>
 /// The same scene twice, side by side: a raw Jitter2 world and the engine's physics layer. 300 static boxes,
-/// 200 dynamic boxes and 30 capsules, all kept awake; the cost of a step and its allocations after warm-up,
-/// and of 1000 raycasts.
+/// 200 dynamic boxes and 30 capsules, all kept awake: a step and 1000 raycasts, measured by the shared rules.
 /// </summary>
 public static class PhysicsBenchmark
 {
     private const float StepTime = 0.02f;
     private const int StaticBoxes = 300, DynamicBoxes = 200, Capsules = 30, Rays = 1000;
-    private const int WarmUpSteps = 150, MeasuredSteps = 500, RayRounds = 50;
 
     public static void Run()
     {
         Log.EchoToConsole = false;
         var rays = MakeRays();
-
         var raw = BuildRaw();
-        var (rawStep, rawStepBytes) = MeasureSteps(() => raw.Step(StepTime, false));
-        var (rawRays, rawRayBytes) = MeasureRays(() =>
-        {
-            int hits = 0;
-            foreach (var (origin, direction) in rays)
-                if (raw.DynamicTree.RayCast(origin, direction, 100f, null, null, out _, out _, out _)) hits++;
-            return hits;
-        }, out int rawHits);
-
         BuildEngine();
-        var (engineStep, engineStepBytes) = MeasureSteps(() => Engine.Physics.Physics.Simulate(StepTime));
-        var (engineRays, engineRayBytes) = MeasureRays(() =>
-        {
-            int hits = 0;
-            foreach (var (origin, direction) in rays)
-                if (Engine.Physics.Physics.Raycast(origin, direction, out _, 100f, QueryTriggers.Collide)) hits++;
-            return hits;
-        }, out int engineHits);
 
         Console.WriteLine(string.Format(CultureInfo.InvariantCulture,
-            "physics: {0} static boxes, {1} dynamic boxes, {2} capsules, all awake, step {3} s", StaticBoxes, DynamicBoxes, Capsules, StepTime));
-        Console.WriteLine("                      raw Jitter2     engine layer    overhead");
-        Print("step (ms)", rawStep, engineStep);
-        Print("bytes per step", rawStepBytes, engineStepBytes);
-        Print(Rays + " raycasts (ms)", rawRays, engineRays);
-        Print("bytes per " + Rays + " rays", rawRayBytes, engineRayBytes);
+            "physics: {0} static boxes, {1} dynamic boxes, {2} capsules, all awake, step {3} s; raw Jitter2 against the engine layer",
+            StaticBoxes, DynamicBoxes, Capsules, StepTime));
+        var steps = Bench.Compare("raw", () => raw.Step(StepTime, false), "engine", () => Engine.Physics.Physics.Simulate(StepTime));
+        Console.WriteLine(steps.Describe("step"));
+
+        int rawHits = 0, engineHits = 0;
+        var casts = Bench.Compare(
+            "raw", () =>
+            {
+                rawHits = 0;
+                foreach (var (origin, direction) in rays)
+                    if (raw.DynamicTree.RayCast(origin, direction, 100f, null, null, out _, out _, out _)) rawHits++;
+            },
+            "engine", () =>
+            {
+                engineHits = 0;
+                foreach (var (origin, direction) in rays)
+                    if (Engine.Physics.Physics.Raycast(origin, direction, out _, 100f, QueryTriggers.Collide)) engineHits++;
+            });
+        Console.WriteLine(casts.Describe(Rays + " raycasts"));
         Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "ray hits: raw {0}, engine {1}", rawHits, engineHits));
         Runtime.Reset();
-    }
-
-    private static void Print(string what, double raw, double engine)
-    {
-        string overhead = raw > 0 ? ((engine / raw - 1) * 100).ToString("+0.0;-0.0", CultureInfo.InvariantCulture) + " %" : "";
-        Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "{0,-20} {1,12:0.000} {2,15:0.000}    {3}", what, raw, engine, overhead));
-    }
-
-    private static (double Ms, double Bytes) MeasureSteps(Action step)
-    {
-        for (int i = 0; i < WarmUpSteps; i++) step();
-        var clock = new Stopwatch();
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        clock.Start();
-        for (int i = 0; i < MeasuredSteps; i++) step();
-        clock.Stop();
-        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-        return (clock.Elapsed.TotalMilliseconds / MeasuredSteps, (double)bytes / MeasuredSteps);
-    }
-
-    private static (double Ms, double Bytes) MeasureRays(Func<int> cast, out int hits)
-    {
-        hits = cast();
-        var clock = new Stopwatch();
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        clock.Start();
-        for (int i = 0; i < RayRounds; i++) cast();
-        clock.Stop();
-        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-        return (clock.Elapsed.TotalMilliseconds / RayRounds, (double)bytes / RayRounds);
     }
 
     private static (Vector3 Origin, Vector3 Direction)[] MakeRays()

@@ -9,7 +9,7 @@ public static class Program
         switch (which)
         {
             case "core":
-                CoreBenchmark.Run();
+                CoreBenchmark.Run(args.Length > 1 ? args[1] : null);
                 return 0;
             case "physics":
                 PhysicsBenchmark.Run();

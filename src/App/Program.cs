@@ -8,6 +8,14 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        QuitSignals.Listen();
+        int code = Run(args);
+        // Ended by the system: the game quit and saved, and the exit code says which signal ended it.
+        return QuitSignals.Requested ? QuitSignals.ExitCode : code;
+    }
+
+    private static int Run(string[] args)
+    {
         var options = CommandLine.Parse(args);
         if (options.Error is not null)
         {
@@ -17,9 +25,14 @@ public static class Program
         }
         GameConfiguration.Apply();
         BuildList.Register();
+        if (options.Help)
+        {
+            Console.WriteLine(CommandLine.Describe(SceneNamesInBuild()));
+            return 0;
+        }
         if (!SceneManager.Exists(options.Scene))
         {
-            Console.Error.WriteLine("Unknown scene '" + options.Scene + "'.");
+            Console.Error.WriteLine("Unknown scene '" + PrintableText.Of(options.Scene) + "'. Scenes: " + string.Join(", ", SceneNamesInBuild()) + ".");
             return 2;
         }
         if (options.Headless)
@@ -28,6 +41,16 @@ public static class Program
             Console.WriteLine(HeadlessHost.Describe(report));
             return report.Errors == 0 ? 0 : 1;
         }
-        return WindowMode.Run(options.Scene, options.Seconds, options.Screenshot);
+        if (options.Screenshot is not null && ScreenshotPath.Check(options.Screenshot) is { } unwritable)
+        {
+            Console.Error.WriteLine(unwritable);
+            return 2;
+        }
+        return WindowMode.Run(options.Scene, options.Seconds, options.Screenshot, options.WindowSize, options.TouchControls);
+    }
+
+    private static IEnumerable<string> SceneNamesInBuild()
+    {
+        for (int i = 0; i < SceneManager.SceneCountInBuild; i++) yield return PrintableText.Of(SceneManager.NameOf(i));
     }
 }

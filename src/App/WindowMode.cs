@@ -5,22 +5,27 @@ using Game.Core;
 
 namespace App;
 
-/// <summary>Runs a scene in a window; with a screenshot path, takes one after the given game time and exits.</summary>
+/// <summary>
+/// Runs a scene in a window; with a screenshot path, takes one after the given game time and exits. However the
+/// run ends (its seconds are up or the window is closed), it prints its frame figures.
+/// </summary>
 public static class WindowMode
 {
     public const float ScreenshotFrameTime = 1f / 60f;
 
-    public static int Run(string scene, float? seconds, string screenshot)
+    public static int Run(string scene, float? seconds, string screenshot, (int Width, int Height)? size = null, bool touchControls = false)
     {
-        if (!Display.IsAvailable)
+        if (Display.Problem is { } problem)
         {
-            Console.Error.WriteLine(Display.MissingMessage);
+            Console.Error.WriteLine(problem);
             return 3;
         }
         bool capturing = screenshot is not null;
         var options = capturing
             ? new DesktopOptions { Title = GameConfiguration.Title, FixedFrameTime = ScreenshotFrameTime, TargetFrameRate = 0 }
             : new DesktopOptions { Title = GameConfiguration.Title };
+        if (size is { } s) options = options with { Width = s.Width, Height = s.Height };
+        options = options with { TouchControls = touchControls };
         using var host = new DesktopHost(options);
         if (!host.Open()) return 3;
 
@@ -28,7 +33,7 @@ public static class WindowMode
         host.ScreenshotWritten += path =>
         {
             written = true;
-            Console.WriteLine("Screenshot written to " + path);
+            Console.WriteLine("Screenshot written to " + PrintableText.Of(path));
         };
         SceneManager.LoadNow(scene);
         float duration = seconds ?? (capturing ? 2f : float.PositiveInfinity);
@@ -47,6 +52,7 @@ public static class WindowMode
             }
             return false;
         });
+        Console.WriteLine(host.FrameTimes.Describe());
         Runtime.Quit();
         if (capturing && !written)
         {

@@ -4,6 +4,7 @@ using Engine.Desktop.Rendering;
 using Engine.Desktop.Services;
 using Engine.Desktop.UI;
 using Engine.Rendering;
+using Engine.UI;
 using Raylib_cs;
 
 namespace Engine.Desktop.Hosting;
@@ -11,7 +12,7 @@ namespace Engine.Desktop.Hosting;
 /// <summary>
 /// The window and the frame loop: devices, then the engine's update (components, physics, after-frame),
 /// then drawing (scene, then overlays such as the interface), screenshots, and the engine's end of frame.
-/// Escape does not close the window; the window's close button and <see cref="RequestClose"/> do.
+/// Escape does not close the window; the window's close button, <see cref="RequestClose"/> and an ending signal do.
 /// </summary>
 public sealed class DesktopHost : IDisposable
 {
@@ -21,8 +22,18 @@ public sealed class DesktopHost : IDisposable
     private bool closeRequested;
     private int appliedFrameRate = int.MinValue;
     private bool appliedVSync;
+    private readonly MultisampleTarget multisample = new();
+    private readonly FrameRateReadout readout = new();
+    private long lastFrameStart;
 
-    public DesktopHost(DesktopOptions options = null) => this.options = options ?? new DesktopOptions();
+    public DesktopHost(DesktopOptions options = null)
+    {
+        this.options = options ?? new DesktopOptions();
+        AllowsAntiAliasing = this.options.Antialiasing;
+    }
+
+    /// <summary>False never multisamples, whatever the quality setting says (pixel tests compare exact colours).</summary>
+    public bool AllowsAntiAliasing { get; set; }
 
     public SceneRenderer Renderer { get; } = new();
 
@@ -37,17 +48,35 @@ public sealed class DesktopHost : IDisposable
 
     public bool IsOpen => open;
 
-    /// <summary>Opens the window; false (with a message on the error stream) when there is no display.</summary>
+    /// <summary>The wall-clock length of every frame since the window opened.</summary>
+    public FrameTimes FrameTimes { get; } = new();
+
+    /// <summary>Whether the frame-rate readout is on screen (its key toggles it).</summary>
+    public bool ShowsFrameRate { get => readout.Visible; set => readout.Visible = value; }
+
+    /// <summary>The readout's text, such as "60 fps  16.7 ms" (empty until the first figures are in).</summary>
+    public string FrameRateText => readout.Text;
+
+    /// <summary>The OpenGL renderer's name, known once the window is open.</summary>
+    public string RendererName { get; private set; } = "";
+
+    /// <summary>True when the renderer draws on the processor (where multisampling is expensive).</summary>
+    public bool SoftwareRenderer => GraphicsDevice.IsSoftware(RendererName);
+
+    /// <summary>Samples per pixel the screen is drawn with now; 0 when multisampling is off.</summary>
+    public int AntiAliasingSamples => multisample.Samples;
+
+    /// <summary>Opens the window; false (with a message on the error stream) when there is no display to open it on.</summary>
     public bool Open()
     {
         if (open) return true;
-        if (!Display.IsAvailable)
+        if (Display.Problem is { } problem)
         {
-            Console.Error.WriteLine(Display.MissingMessage);
+            Console.Error.WriteLine(problem);
             return false;
         }
-        var flags = ConfigFlags.Msaa4xHint;
-        if (!options.Antialiasing) flags = 0;
+        // The window itself is never multisampled: the setting is applied per frame (see WantedSamples).
+        ConfigFlags flags = 0;
         if (options.Resizable) flags |= ConfigFlags.ResizableWindow;
         if (options.VSync) flags |= ConfigFlags.VSyncHint;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -60,6 +89,10 @@ public sealed class DesktopHost : IDisposable
         }
         Raylib.SetExitKey(KeyboardKey.Null);
         open = true;
+        RendererName = GraphicsDevice.RendererName();
+        // Keyboard, mouse and gamepad players see a clean screen; a finger on a touch screen brings the controls up.
+        OnScreenControls.ShowOnTouch = true;
+        OnScreenControls.Visible = options.TouchControls;
         if (QualitySettings.TargetFrameRate < 0 && options.TargetFrameRate > 0) QualitySettings.TargetFrameRate = options.TargetFrameRate;
         if (options.VSync) QualitySettings.VSyncCount = 1;
         ApplyFrameRate();
@@ -76,7 +109,7 @@ public sealed class DesktopHost : IDisposable
     public void Run(Func<bool> keepRunning = null)
     {
         if (!open && !Open()) return;
-        while (!closeRequested && !Raylib.WindowShouldClose())
+        while (!closeRequested && !QuitSignals.Requested && !Raylib.WindowShouldClose())
         {
             Frame();
             if (keepRunning is not null && !keepRunning()) break;
@@ -86,6 +119,7 @@ public sealed class DesktopHost : IDisposable
     /// <summary>One frame: update, draw, end of frame.</summary>
     public void Frame()
     {
+        CountFrame();
         UpdateScreenSize();
         ApplyFrameRate();
         input.ApplyCursor();
@@ -93,14 +127,25 @@ public sealed class DesktopHost : IDisposable
         float dt = options.FixedFrameTime ?? Raylib.GetFrameTime();
         if (options.FixedFrameTime.HasValue) Time.FixedFrameTime = options.FixedFrameTime;
         Runtime.Update(dt);
+        if (Engine.Input.GetKeyDown(options.FrameRateKey)) readout.Visible = !readout.Visible;
 
+        int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Raylib_cs.Color.Black);
-        Renderer.Render(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        multisample.Prepare(WantedSamples(), width, height);
+        Renderer.ScreenFramebuffer = multisample.Framebuffer;
+        if (multisample.Framebuffer != 0)
+        {
+            Rlgl.EnableFramebuffer(multisample.Framebuffer);
+            Raylib.ClearBackground(Raylib_cs.Color.Black);
+        }
+        Renderer.Render(width, height);
         try { Interface.Draw(); }
         catch (Exception e) { Log.Exception(e); }
         try { DrawOverlay?.Invoke(); }
         catch (Exception e) { Log.Exception(e); }
+        readout.Draw(Interface, height);
+        multisample.Resolve();
         WriteScreenshots();
         Raylib.EndDrawing();
 
@@ -108,6 +153,26 @@ public sealed class DesktopHost : IDisposable
     }
 
     public void RequestClose() => closeRequested = true;
+
+    /// <summary>The quality setting's sample count; automatic means 4 where a graphics card draws and none in software.</summary>
+    private int WantedSamples()
+    {
+        if (!AllowsAntiAliasing) return 0;
+        int setting = QualitySettings.AntiAliasing;
+        return setting == QualitySettings.AutomaticAntiAliasing ? (SoftwareRenderer ? 0 : 4) : setting;
+    }
+
+    private void CountFrame()
+    {
+        long now = System.Diagnostics.Stopwatch.GetTimestamp();
+        if (lastFrameStart != 0)
+        {
+            double seconds = System.Diagnostics.Stopwatch.GetElapsedTime(lastFrameStart, now).TotalSeconds;
+            FrameTimes.Add(seconds);
+            readout.Count(seconds);
+        }
+        lastFrameStart = now;
+    }
 
     private void WriteScreenshots()
     {
@@ -124,11 +189,15 @@ public sealed class DesktopHost : IDisposable
                 Raylib.UnloadImage(image);
                 if (!written)
                 {
-                    Log.Error("Could not write the screenshot to " + path);
+                    Log.Error("Could not write the screenshot to '" + PrintableText.Of(path) + "'.");
                     continue;
                 }
                 ScreenCapture.ReportCaptured(path);
                 ScreenshotWritten?.Invoke(path);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+            {
+                Log.Error("Could not write the screenshot to '" + PrintableText.Of(path) + "': " + e.Message);
             }
             catch (Exception e)
             {
@@ -158,6 +227,7 @@ public sealed class DesktopHost : IDisposable
     {
         if (!open) return;
         Engine.Input.RemoveSource(input);
+        multisample.Dispose();
         Renderer.Dispose();
         Interface.Dispose();
         DesktopAudio.Stop();

@@ -44,6 +44,9 @@ public sealed unsafe class SceneRenderer : IDisposable
     private bool shadowsDrawn;
     private bool loaded;
 
+    /// <summary>Where the screen's cameras draw: 0 for the window, or the multisampled stand-in the host resolves.</summary>
+    internal uint ScreenFramebuffer { get; set; }
+
     /// <summary>Draw calls in the last frame (benchmarks).</summary>
     public int DrawCalls { get; private set; }
 
@@ -145,7 +148,7 @@ public sealed unsafe class SceneRenderer : IDisposable
             i = end;
         }
         Rlgl.SetCullFace(CullBack);
-        Rlgl.DisableFramebuffer();
+        BindScreen();
         shadowsDrawn = true;
     }
 
@@ -162,7 +165,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         }
         else
         {
-            Rlgl.DisableFramebuffer();
+            BindScreen();
         }
 
         var rect = camera.PixelRect;
@@ -598,10 +601,16 @@ public sealed unsafe class SceneRenderer : IDisposable
         BindWantedTextures();
     }
 
+    private void BindScreen()
+    {
+        if (ScreenFramebuffer == 0) Rlgl.DisableFramebuffer();
+        else Rlgl.EnableFramebuffer(ScreenFramebuffer);
+    }
+
     private void RestoreState(int width, int height)
     {
         Rlgl.DisableShader();
-        Rlgl.DisableFramebuffer();
+        BindScreen();
         Rlgl.Viewport(0, 0, width, height);
         Rlgl.DisableScissorTest();
         Rlgl.EnableColorBlend();

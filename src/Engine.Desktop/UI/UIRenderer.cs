@@ -249,6 +249,9 @@ public sealed class UIRenderer : IDisposable
 
     private static byte ToByte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
 
+    /// <summary>The interface's default face at a pixel size, for plain text the host draws itself.</summary>
+    internal Raylib_cs.Font DefaultFont(int pixelSize, bool bold) => fonts.Get(null, bold, pixelSize);
+
     public void Dispose()
     {
         fonts.Dispose();

@@ -7,16 +7,18 @@ namespace Engine;
 public abstract partial class Component : EngineObject
 {
     internal GameObject gameObject;
+    // Kept beside the object, so a per-frame step that moves its transform reads one object less.
+    private Transform transform;
     internal bool enabledSelf = true;
     internal bool awoken;
     internal bool enableRan;
     internal bool started;
     internal bool startQueued;
-    internal readonly int[] phaseSlots = { -1, -1, -1 };
+    internal PhaseSlots phaseSlots = PhaseSlots.None;
     internal ComponentTypeInfo typeInfo;
 
     public GameObject GameObject => gameObject;
-    public Transform Transform => gameObject.Transform;
+    public Transform Transform => transform;
 
     public override string Name { get => gameObject?.Name ?? GetType().Name; set { if (gameObject is not null) gameObject.Name = value; } }
     public string Tag { get => gameObject.Tag; set => gameObject.Tag = value; }
@@ -28,6 +30,7 @@ public abstract partial class Component : EngineObject
     internal void Attach(GameObject owner)
     {
         gameObject = owner;
+        transform = owner.Transform;
         typeInfo = ComponentTypeInfo.Of(GetType());
     }
 

@@ -8,6 +8,8 @@ public abstract class EngineObject
 {
     internal bool destroyed;
     internal bool destroyQueued;
+    // Set when destruction starts: a destruction callback that destroys the same thing again must not repeat it.
+    internal bool destroying;
 
     public abstract string Name { get; set; }
 

@@ -14,6 +14,8 @@ public sealed class GameObject : EngineObject
     internal bool activeSelf = true;
     internal bool activeInHierarchy;
     internal Scene scene;
+    internal Scene rootOf;
+    internal int rootSlot = -1;
     internal readonly List<Component> components = new(4);
 
     public GameObject(string name = "GameObject", Transform parent = null)
@@ -138,7 +140,7 @@ public sealed class GameObject : EngineObject
         if (!includeInactive && !activeInHierarchy && !IsTemplate) return null;
         var own = GetComponent<T>();
         if (own is not null) return own;
-        foreach (var child in Transform.children)
+        foreach (var child in Transform.Children)
         {
             var found = child.GameObject.GetComponentInChildren<T>(includeInactive);
             if (found is not null) return found;
@@ -164,7 +166,7 @@ public sealed class GameObject : EngineObject
         if (!includeInactive && !activeInHierarchy && !IsTemplate) return;
         foreach (var c in components)
             if (c is T match && !c.destroyed) results.Add(match);
-        foreach (var child in Transform.children) child.GameObject.CollectInChildren(results, includeInactive);
+        foreach (var child in Transform.Children) child.GameObject.CollectInChildren(results, includeInactive);
     }
 
     /// <summary>This object first, then each parent up to the root.</summary>
@@ -193,7 +195,7 @@ public sealed class GameObject : EngineObject
     public bool BroadcastMessage(string message, object argument = null)
     {
         bool any = Messages.Send(this, message, argument);
-        foreach (var child in Transform.children.ToArray())
+        foreach (var child in Transform.Children.ToArray())
             if (child.GameObject.activeInHierarchy) any |= child.GameObject.BroadcastMessage(message, argument);
         return any;
     }

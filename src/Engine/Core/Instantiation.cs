@@ -60,7 +60,7 @@ internal static class Instantiation
             copy.components.Add(clone);
             map.Add(component, clone);
         }
-        foreach (var child in source.children) CopyHierarchy(child, copy.Transform, map);
+        foreach (var child in source.Children) CopyHierarchy(child, copy.Transform, map);
         return copy;
     }
 
@@ -74,7 +74,7 @@ internal static class Instantiation
                 field.SetValue(clone, CopyValue(field.GetValue(component), map, 0));
             clone.RunOnCloned(component, map);
         }
-        foreach (var child in source.children) CopyFields(child, map);
+        foreach (var child in source.Children) CopyFields(child, map);
     }
 
     private static object CopyValue(object value, CloneMap map, int depth)

@@ -15,7 +15,7 @@ public static class Runtime
     private static readonly List<Component> startQueue = new();
     private static readonly List<Component> startBatch = new();
     private static readonly List<EngineObject> destroyQueue = new();
-    private static readonly List<(EngineObject Target, float Due)> delayedDestroys = new();
+    private static readonly List<(EngineObject Target, double Due)> delayedDestroys = new();
     private static readonly List<EngineSystem> systems = new();
     private static readonly List<Scene> loadedScenes = new();
     private static readonly Stack<List<GameObject>> objectLists = new();
@@ -27,7 +27,6 @@ public static class Runtime
     private static Scene activeScene;
     private static Scene persistentScene;
     private static Scene buildingScene;
-    private static float fixedAccumulator;
 
     // Only the runtime's own scenes: scenes registered, input sources added and time set before the runtime
     // is first touched must survive its first use.
@@ -77,14 +76,11 @@ public static class Runtime
         Routines.ResumeFrame();
         RunSystems(SystemHook.AfterUpdate);
 
-        fixedAccumulator += Time.DeltaTime;
-        while (fixedAccumulator >= Time.FixedDeltaTime)
+        while (Time.FixedStepDue())
         {
             float step = Time.FixedDeltaTime;
-            fixedAccumulator -= step;
             RunStarts();
-            Time.FixedTime += step;
-            Time.InFixedStep = true;
+            Time.BeginFixedStep(step);
             fixedUpdates.Run(callFixedUpdate);
             // By index: a contact callback inside the physics step may create the first object of another system.
             for (int i = 0; i < systems.Count; i++)
@@ -93,7 +89,7 @@ public static class Runtime
                 catch (Exception e) { Log.Exception(e); }
             }
             Routines.ResumeFixedStep();
-            Time.InFixedStep = false;
+            Time.EndFixedStep();
         }
 
         RunStarts();
@@ -157,7 +153,6 @@ public static class Runtime
         Input.Reset();
         Time.Reset();
         FrameReadyToDraw = null;
-        fixedAccumulator = 0f;
         buildingScene = null;
         OpenDefaultScenes();
     }
@@ -194,7 +189,7 @@ public static class Runtime
             buildingScene = null;
         }
         RunScenePasses(scene);
-        foreach (var system in systems) system.SceneLoaded(scene);
+        foreach (var system in systems) Guard(() => system.SceneLoaded(scene));
         return scene;
     }
 
@@ -208,19 +203,19 @@ public static class Runtime
 
     private static void DestroySceneObjects(Scene scene, bool runCallbacks)
     {
-        foreach (var root in scene.roots.ToArray())
+        foreach (var root in scene.Roots.ToArray())
         {
             if (runCallbacks) DestroyNow(root);
             else MarkDestroyed(root.Transform);
         }
-        scene.roots.Clear();
+        scene.ClearRoots();
     }
 
     /// <summary>Creation on every component of every active object, then enable on all; start comes before the first frame step.</summary>
     private static void RunScenePasses(Scene scene)
     {
         var all = new List<Component>();
-        foreach (var root in scene.roots.ToArray())
+        foreach (var root in scene.Roots.ToArray())
         {
             RefreshFlags(root.Transform);
             CollectActive(root.Transform, all);
@@ -233,14 +228,14 @@ public static class Runtime
     private static void RefreshFlags(Transform t)
     {
         t.gameObject.activeInHierarchy = t.gameObject.ComputeActiveInHierarchy();
-        foreach (var child in t.children) RefreshFlags(child);
+        foreach (var child in t.Children) RefreshFlags(child);
     }
 
     private static void CollectActive(Transform t, List<Component> into)
     {
         if (!t.gameObject.activeInHierarchy) return;
         into.AddRange(t.gameObject.components);
-        foreach (var child in t.children) CollectActive(child, into);
+        foreach (var child in t.Children) CollectActive(child, into);
     }
 
     private static void StableSortByOrder(List<Component> list)
@@ -280,7 +275,7 @@ public static class Runtime
     private static void AssignScene(Transform t, Scene scene)
     {
         t.gameObject.scene = scene;
-        foreach (var child in t.children) AssignScene(child, scene);
+        foreach (var child in t.Children) AssignScene(child, scene);
     }
 
     internal static void KeepAcrossLoads(GameObject root)
@@ -338,7 +333,7 @@ public static class Runtime
             go.activeInHierarchy = true;
             became.Add(go);
         }
-        foreach (var child in t.children) MarkActive(child, became);
+        foreach (var child in t.Children) MarkActive(child, became);
     }
 
     private static void DeactivateSubtree(Transform t)
@@ -353,7 +348,7 @@ public static class Runtime
             Disable(c);
             if (c is Behaviour b) Routines.StopAll(b);
         }
-        var children = t.children;
+        var children = t.Children;
         for (int i = 0; i < children.Count; i++) DeactivateSubtree(children[i]);
     }
 
@@ -376,6 +371,7 @@ public static class Runtime
         if (!c.awoken) Awaken(c);
         if (c.destroyed || !c.gameObject.activeInHierarchy) return;
         c.enableRan = true;
+        c.NoteEnabledChanged();
         var info = c.typeInfo;
         if (info.Has(Callback.Update)) updates.Add(c);
         if (info.Has(Callback.FixedUpdate)) fixedUpdates.Add(c);
@@ -392,6 +388,7 @@ public static class Runtime
     {
         if (!c.enableRan) return;
         c.enableRan = false;
+        c.NoteEnabledChanged();
         updates.Remove(c);
         fixedUpdates.Remove(c);
         lateUpdates.Remove(c);
@@ -420,7 +417,7 @@ public static class Runtime
     {
         if (delay > 0f)
         {
-            delayedDestroys.Add((target, Time.TimeSinceStart + delay));
+            delayedDestroys.Add((target, Time.TimeSinceStartPrecise + delay));
             return;
         }
         if (target.destroyQueued) return;
@@ -433,7 +430,7 @@ public static class Runtime
         for (int i = delayedDestroys.Count - 1; i >= 0; i--)
         {
             var (target, due) = delayedDestroys[i];
-            if (Time.TimeSinceStart < due && target.IsAlive()) continue;
+            if (Time.TimeSinceStartPrecise < due && target.IsAlive()) continue;
             delayedDestroys.RemoveAt(i);
             if (target.IsAlive()) QueueDestroy(target, 0f);
         }
@@ -461,10 +458,12 @@ public static class Runtime
 
     private static void DestroyObject(GameObject go)
     {
+        if (go.destroying) return;
+        go.destroying = true;
         DeactivateSubtree(go.Transform);
         RunOnDestroy(go.Transform);
         var parent = go.Transform.Parent;
-        if (parent is not null) parent.children.Remove(go.Transform);
+        if (parent is not null) parent.Children.Remove(go.Transform);
         else go.scene?.RemoveRoot(go);
         MarkDestroyed(go.Transform);
     }
@@ -472,8 +471,12 @@ public static class Runtime
     private static void RunOnDestroy(Transform t)
     {
         foreach (var c in t.gameObject.components.ToArray())
-            if (c.awoken && !c.destroyed && c.typeInfo.Has(Callback.OnDestroy)) Invoke(c, static x => x.RunOnDestroy());
-        foreach (var child in t.children.ToArray()) RunOnDestroy(child);
+        {
+            if (!c.awoken || c.destroyed || c.destroying || !c.typeInfo.Has(Callback.OnDestroy)) continue;
+            c.destroying = true;
+            Invoke(c, static x => x.RunOnDestroy());
+        }
+        foreach (var child in t.Children.ToArray()) RunOnDestroy(child);
     }
 
     private static void MarkDestroyed(Transform t)
@@ -484,17 +487,19 @@ public static class Runtime
         foreach (var c in go.components)
         {
             c.destroyed = true;
+            if (c.enableRan) c.NoteEnabledChanged();
             c.enableRan = false;
             updates.Remove(c);
             fixedUpdates.Remove(c);
             lateUpdates.Remove(c);
         }
-        foreach (var child in t.children) MarkDestroyed(child);
+        foreach (var child in t.Children) MarkDestroyed(child);
     }
 
     private static void DestroyComponent(Component c)
     {
-        if (c is Transform) return;
+        if (c is Transform || c.destroying) return;
+        c.destroying = true;
         Disable(c);
         if (c is Behaviour b) Routines.StopAll(b);
         if (c.awoken && c.typeInfo.Has(Callback.OnDestroy)) Invoke(c, static x => x.RunOnDestroy());
@@ -506,7 +511,7 @@ public static class Runtime
     {
         var targets = new List<Component>();
         foreach (var scene in loadedScenes)
-            foreach (var root in scene.roots)
+            foreach (var root in scene.Roots)
                 Collect(root.Transform, targets, filter);
         foreach (var c in targets) Invoke(c, call);
     }
@@ -515,7 +520,7 @@ public static class Runtime
     {
         foreach (var c in t.gameObject.components)
             if (!c.destroyed && filter(c)) into.Add(c);
-        foreach (var child in t.children) Collect(child, into, filter);
+        foreach (var child in t.Children) Collect(child, into, filter);
     }
 
     private static void Invoke(Component c, Action<Component> call)

@@ -7,13 +7,14 @@ namespace Engine;
 /// </summary>
 public sealed class Transform : Component
 {
-    private Vector3 localPosition;
-    private Quaternion localRotation = Quaternion.Identity;
-    private Vector3 localScale = Vector3.One;
+    // The fields a move writes, side by side, so moving an object touches as little memory as it can.
+    private LocalPose local = LocalPose.Identity;
     private Transform parent;
-    internal readonly List<Transform> children = new();
+    // Most objects never have children: the list is made for the first one, and until then every walk sees the
+    // shared empty list (never written: only the first child's parent makes its own).
+    private static readonly List<Transform> noChildren = new(0);
+    private List<Transform> childList;
 
-    private bool worldDirty = true;
     private Matrix4x4 localToWorld;
     private Vector3 worldPosition;
     private Quaternion worldRotation = Quaternion.Identity;
@@ -21,11 +22,13 @@ public sealed class Transform : Component
     internal Transform() { }
 
     /// <summary>Rises whenever this transform's world pose may have changed.</summary>
-    public uint Version { get; private set; }
+    public uint Version => local.version;
 
     public Transform Parent => parent;
-    public int ChildCount => children.Count;
-    public Transform GetChild(int index) => children[index];
+    internal List<Transform> Children => childList ?? noChildren;
+
+    public int ChildCount => Children.Count;
+    public Transform GetChild(int index) => Children[index];
 
     public Transform Root
     {
@@ -37,29 +40,29 @@ public sealed class Transform : Component
         }
     }
 
-    public int SiblingIndex => parent is null ? 0 : parent.children.IndexOf(this);
+    public int SiblingIndex => parent is null ? 0 : parent.Children.IndexOf(this);
 
     public Vector3 LocalPosition
     {
-        get => localPosition;
-        set { localPosition = value; Invalidate(); }
+        get => local.position;
+        set { local.position = value; Invalidate(); }
     }
 
     public Quaternion LocalRotation
     {
-        get => localRotation;
-        set { localRotation = Quaternion.Normalize(value); Invalidate(); }
+        get => local.rotation;
+        set { local.rotation = Quaternion.Normalize(value); Invalidate(); }
     }
 
     public Vector3 LocalScale
     {
-        get => localScale;
-        set { localScale = value; Invalidate(); }
+        get => local.scale;
+        set { local.scale = value; Invalidate(); }
     }
 
     public Vector3 LocalEulerAngles
     {
-        get => Engine.Rotation.ToEuler(localRotation);
+        get => Engine.Rotation.ToEuler(local.rotation);
         set => LocalRotation = Engine.Rotation.Euler(value);
     }
 
@@ -82,7 +85,7 @@ public sealed class Transform : Component
     }
 
     /// <summary>World scale as far as a scale can describe it (exact unless a rotated parent is scaled unevenly).</summary>
-    public Vector3 LossyScale => parent is null ? localScale : parent.LossyScale * localScale;
+    public Vector3 LossyScale => parent is null ? local.scale : parent.LossyScale * local.scale;
 
     public Matrix4x4 LocalToWorldMatrix { get { Refresh(); return localToWorld; } }
 
@@ -121,8 +124,8 @@ public sealed class Transform : Component
 
     public void SetLocalPositionAndRotation(Vector3 position, Quaternion rotation)
     {
-        localPosition = position;
-        localRotation = Quaternion.Normalize(rotation);
+        local.position = position;
+        local.rotation = Quaternion.Normalize(rotation);
         Invalidate();
     }
 
@@ -144,14 +147,14 @@ public sealed class Transform : Component
     public void Rotate(Vector3 eulerDegrees, Space space = Space.Self)
     {
         var delta = Engine.Rotation.Euler(eulerDegrees);
-        if (space == Space.Self) LocalRotation = localRotation * delta;
+        if (space == Space.Self) LocalRotation = local.rotation * delta;
         else Rotation = delta * Rotation;
     }
 
     public void Rotate(Vector3 axis, float degrees, Space space = Space.Self)
     {
         var delta = Engine.Rotation.AngleAxis(degrees, axis);
-        if (space == Space.Self) LocalRotation = localRotation * delta;
+        if (space == Space.Self) LocalRotation = local.rotation * delta;
         else Rotation = delta * Rotation;
     }
 
@@ -179,7 +182,7 @@ public sealed class Transform : Component
         foreach (var part in childName.Split('/'))
         {
             Transform next = null;
-            foreach (var child in current.children)
+            foreach (var child in current.Children)
                 if (child.gameObject.Name == part) { next = child; break; }
             if (next is null) return null;
             current = next;
@@ -190,7 +193,7 @@ public sealed class Transform : Component
     /// <summary>Depth-first search of the whole subtree for a child with this name.</summary>
     public Transform FindDeep(string childName)
     {
-        foreach (var child in children)
+        foreach (var child in Children)
         {
             if (child.gameObject.Name == childName) return child;
             var found = child.FindDeep(childName);
@@ -208,7 +211,7 @@ public sealed class Transform : Component
 
     public void DetachChildren()
     {
-        foreach (var child in children.ToArray()) child.SetParent(null, true);
+        foreach (var child in Children.ToArray()) child.SetParent(null, true);
     }
 
     public void SetParent(Transform newParent, bool keepWorldPose = true)
@@ -221,14 +224,14 @@ public sealed class Transform : Component
         var worldScale = LossyScale;
         var oldScene = gameObject.scene;
 
-        if (parent is not null) parent.children.Remove(this);
+        if (parent is not null) parent.Children.Remove(this);
         else oldScene?.RemoveRoot(gameObject);
 
         parent = newParent;
         Scene newScene;
         if (parent is not null)
         {
-            parent.children.Add(this);
+            (parent.childList ??= new List<Transform>()).Add(this);
             newScene = parent.gameObject.scene;
         }
         else
@@ -242,16 +245,16 @@ public sealed class Transform : Component
         {
             if (parent is null)
             {
-                localPosition = worldPos;
-                localRotation = worldRot;
-                localScale = worldScale;
+                local.position = worldPos;
+                local.rotation = worldRot;
+                local.scale = worldScale;
             }
             else
             {
                 var parentScale = parent.LossyScale;
-                localPosition = parent.InverseTransformPoint(worldPos);
-                localRotation = Quaternion.Normalize(Quaternion.Inverse(parent.Rotation) * worldRot);
-                localScale = SafeDivide(worldScale, parentScale);
+                local.position = parent.InverseTransformPoint(worldPos);
+                local.rotation = Quaternion.Normalize(Quaternion.Inverse(parent.Rotation) * worldRot);
+                local.scale = SafeDivide(worldScale, parentScale);
             }
         }
         Invalidate();
@@ -261,8 +264,8 @@ public sealed class Transform : Component
     public void SetSiblingIndex(int index)
     {
         if (parent is null) return;
-        parent.children.Remove(this);
-        parent.children.Insert(Math.Clamp(index, 0, parent.children.Count), this);
+        parent.Children.Remove(this);
+        parent.Children.Insert(Math.Clamp(index, 0, parent.Children.Count), this);
     }
 
     private static Vector3 SafeDivide(Vector3 a, Vector3 b) =>
@@ -270,28 +273,28 @@ public sealed class Transform : Component
 
     private void Invalidate()
     {
-        Version++;
-        worldDirty = true;
-        foreach (var child in children) child.Invalidate();
+        local.version++;
+        local.worldDirty = true;
+        foreach (var child in Children) child.Invalidate();
     }
 
     private void Refresh()
     {
-        if (!worldDirty) return;
-        var local = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) * Matrix4x4.CreateTranslation(localPosition);
+        if (!local.worldDirty) return;
+        var matrix = Matrix4x4.CreateScale(local.scale) * Matrix4x4.CreateFromQuaternion(local.rotation) * Matrix4x4.CreateTranslation(local.position);
         if (parent is null)
         {
-            localToWorld = local;
-            worldPosition = localPosition;
-            worldRotation = localRotation;
+            localToWorld = matrix;
+            worldPosition = local.position;
+            worldRotation = local.rotation;
         }
         else
         {
             var parentMatrix = parent.LocalToWorldMatrix;
-            localToWorld = local * parentMatrix;
-            worldPosition = Vector3.Transform(localPosition, parentMatrix);
-            worldRotation = Quaternion.Normalize(parent.worldRotation * localRotation);
+            localToWorld = matrix * parentMatrix;
+            worldPosition = Vector3.Transform(local.position, parentMatrix);
+            worldRotation = Quaternion.Normalize(parent.worldRotation * local.rotation);
         }
-        worldDirty = false;
+        local.worldDirty = false;
     }
 }

@@ -3,7 +3,7 @@ using System.Globalization;
 
 namespace Engine;
 
-/// <summary>Runs the frame loop with no window at a fixed frame time and reports what happened.</summary>
+/// <summary>Runs the frame loop with no window at a fixed frame time and reports what happened; an ending signal stops it early, quitting as usual.</summary>
 public static class HeadlessHost
 {
     public readonly record struct Report(int Frames, float SimulatedSeconds, double WallMillisecondsPerFrame, int Errors);
@@ -15,10 +15,11 @@ public static class HeadlessHost
         SceneManager.LoadNow(scene);
         int frames = (int)MathF.Ceiling(seconds / frameTime - 1e-4f);
         var clock = Stopwatch.StartNew();
-        for (int i = 0; i < frames; i++) Runtime.Step(frameTime);
+        int ran = 0;
+        for (; ran < frames && !QuitSignals.Requested; ran++) Runtime.Step(frameTime);
         clock.Stop();
         Runtime.Quit();
-        return new Report(frames, frames * frameTime, frames == 0 ? 0 : clock.Elapsed.TotalMilliseconds / frames, Log.ErrorCount - errorsBefore);
+        return new Report(ran, ran * frameTime, ran == 0 ? 0 : clock.Elapsed.TotalMilliseconds / ran, Log.ErrorCount - errorsBefore);
     }
 
     public static string Describe(Report report) => string.Format(CultureInfo.InvariantCulture,

@@ -18,6 +18,7 @@ public static class Input
     private static InputBindings bindings;
     private static Func<InputBindings> defaultBindings = () => new InputBindings();
     private static int touchCount;
+    private static int deviceTouchCount;
 
     static Input() => Reset();
 
@@ -80,6 +81,9 @@ public static class Input
     public static int TouchCount => touchCount;
 
     public static ReadOnlySpan<Touch> Touches => touches.AsSpan(0, touchCount);
+
+    /// <summary>Fingers a touch screen reports this frame, leaving out the mouse standing in for one.</summary>
+    public static int DeviceTouchCount => deviceTouchCount;
 
     /// <summary>The touch at <paramref name="index"/>; out of range gives an ended touch of finger -1.</summary>
     public static Touch GetTouch(int index) =>
@@ -170,6 +174,7 @@ public static class Input
             }
         }
         ApplyVirtualControls();
+        deviceTouchCount = current.TouchCount;
         if (MouseActsAsTouch && current.TouchCount == 0 && current.IsHeld(MouseButton.Left))
             current.AddTouch(0, current.MousePosition);
 
@@ -229,6 +234,7 @@ public static class Input
         current = new InputDeviceState();
         previous = new InputDeviceState();
         touchCount = 0;
+        deviceTouchCount = 0;
         MouseActsAsTouch = true;
         Cursor.Reset();
         Bindings = defaultBindings();

@@ -8,9 +8,27 @@ public sealed class BoxCollider : Collider
     private Vector3 center;
     private Vector3 size = Vector3.One;
 
-    public Vector3 Center { get => center; set { center = value; GeometryChanged(); } }
+    public Vector3 Center
+    {
+        get => center;
+        set
+        {
+            if (Refused(nameof(Center), value)) return;
+            center = value;
+            GeometryChanged();
+        }
+    }
 
-    public Vector3 Size { get => size; set { size = Vector3.Abs(value); GeometryChanged(); } }
+    public Vector3 Size
+    {
+        get => size;
+        set
+        {
+            if (Refused(nameof(Size), value)) return;
+            size = Vector3.Abs(value);
+            GeometryChanged();
+        }
+    }
 
     private Vector3 ScaledSize => Vector3.Max(size * offsetScale, new Vector3(PhysicsSystem.MinimumExtent));
 

@@ -14,11 +14,38 @@ public sealed class CapsuleCollider : Collider
     private float height = 2f;
     private CapsuleDirection direction = CapsuleDirection.Y;
 
-    public Vector3 Center { get => center; set { center = value; GeometryChanged(); } }
+    public Vector3 Center
+    {
+        get => center;
+        set
+        {
+            if (Refused(nameof(Center), value)) return;
+            center = value;
+            GeometryChanged();
+        }
+    }
 
-    public float Radius { get => radius; set { radius = MathF.Max(0f, value); GeometryChanged(); } }
+    public float Radius
+    {
+        get => radius;
+        set
+        {
+            if (Refused(nameof(Radius), value)) return;
+            radius = MathF.Max(0f, value);
+            GeometryChanged();
+        }
+    }
 
-    public float Height { get => height; set { height = MathF.Max(0f, value); GeometryChanged(); } }
+    public float Height
+    {
+        get => height;
+        set
+        {
+            if (Refused(nameof(Height), value)) return;
+            height = MathF.Max(0f, value);
+            GeometryChanged();
+        }
+    }
 
     public CapsuleDirection Direction { get => direction; set { direction = value; GeometryChanged(); } }
 
@@ -78,21 +105,35 @@ public sealed class CapsuleCollider : Collider
 
     internal override void CreateShapes()
     {
-        // Always placed through an offset, so centre or direction changes keep the same shape and its contacts.
+        if (SitsAtBodyOrigin(center, Turn))
+        {
+            shapes.Add(new CapsuleColliderShape(this, ScaledRadius, StraightLength(offsetScale)));
+            return;
+        }
         PlaceOnBody(center, Turn, out var translation, out var orientation);
         shapes.Add(new OffsetColliderShape(this, new CapsuleShape(ScaledRadius, StraightLength(offsetScale)), translation, orientation));
     }
 
+    // A centred capsule that gains an offset gets new shapes; its contacts carry over to them.
     internal override bool UpdateShapes()
     {
-        if (shapes[0] is not OffsetColliderShape offset) return false;
-        var capsule = (CapsuleShape)offset.OriginalShape;
-        capsule.Radius = ScaledRadius;
-        capsule.Length = StraightLength(offsetScale);
-        PlaceOnBody(center, Turn, out var translation, out var orientation);
-        offset.Translation = translation;
-        offset.Transformation = orientation;
-        return true;
+        switch (shapes[0])
+        {
+            case CapsuleColliderShape plain when SitsAtBodyOrigin(center, Turn):
+                plain.Radius = ScaledRadius;
+                plain.Length = StraightLength(offsetScale);
+                return true;
+            case OffsetColliderShape offset:
+                var capsule = (CapsuleShape)offset.OriginalShape;
+                capsule.Radius = ScaledRadius;
+                capsule.Length = StraightLength(offsetScale);
+                PlaceOnBody(center, Turn, out var translation, out var orientation);
+                offset.Translation = translation;
+                offset.Transformation = orientation;
+                return true;
+            default:
+                return false;
+        }
     }
 
     internal override Bounds ComputeBounds()

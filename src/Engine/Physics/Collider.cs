@@ -69,6 +69,11 @@ public abstract class Collider : Behaviour
 
     protected override void OnDestroy() => PhysicsSystem.Current?.ForgetCollider(this);
 
+    /// <summary>A size or place that is not a number, or beyond any level, would leave the body with no usable shape.</summary>
+    protected bool Refused(string property, Vector3 value) => PhysicsInput.Refused(this, property, value, PhysicsInput.MaximumExtent);
+
+    protected bool Refused(string property, float value) => PhysicsInput.Refused(this, property, value, PhysicsInput.MaximumExtent);
+
     /// <summary>Geometry values changed: the shapes on the body follow at once.</summary>
     protected void GeometryChanged()
     {

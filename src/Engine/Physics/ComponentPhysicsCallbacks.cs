@@ -24,10 +24,24 @@ public abstract partial class Component
     /// <summary>No longer overlapping, or one side was disabled, deactivated or destroyed.</summary>
     protected virtual void OnTriggerExit(Collider other) { }
 
-    internal bool Receives(PhysicsCallback callback)
+    /// <summary>Rises whenever a component that receives contact callbacks is enabled or disabled (starts at 1).</summary>
+    internal static int ReceiverVersion { get; private set; } = 1;
+
+    internal PhysicsCallback ReceivedCallbacks
     {
-        if (physicsCallbacks == PhysicsCallback.None) physicsCallbacks = PhysicsCallbackTypes.Of(GetType());
-        return (physicsCallbacks & callback) != 0;
+        get
+        {
+            if (physicsCallbacks == PhysicsCallback.None) physicsCallbacks = PhysicsCallbackTypes.Of(GetType());
+            return physicsCallbacks;
+        }
+    }
+
+    internal bool Receives(PhysicsCallback callback) => (ReceivedCallbacks & callback) != 0;
+
+    /// <summary>Called when this component is enabled or disabled, so pairs know to look for receivers again.</summary>
+    internal void NoteEnabledChanged()
+    {
+        if (Receives(PhysicsCallback.Any)) ReceiverVersion++;
     }
 
     internal void RunCollisionCallback(PhysicsCallback callback, Collision collision)

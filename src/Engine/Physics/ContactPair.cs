@@ -17,6 +17,7 @@ internal sealed class ContactPair
     public Vector3 entryVelocity;
     public int materialStampA;
     public int materialStampB;
+    public PairReceivers receivers;
 
     // Handed to callbacks; replaced rather than refilled once the pair ends, since a receiver may keep them.
     public Collision forA;
@@ -36,6 +37,7 @@ internal sealed class ContactPair
         materialStampA = first.MaterialStamp;
         materialStampB = second.MaterialStamp;
         arbiters.Clear();
+        receivers.Forget();
     }
 
     public bool Involves(Collider c) => a == c || b == c;

@@ -37,7 +37,11 @@ public static class Physics
     public static Vector3 Gravity
     {
         get => PhysicsSystem.Current?.Gravity ?? DefaultGravity;
-        set => PhysicsSystem.Ensure().Gravity = value;
+        set
+        {
+            if (VectorMath.IsFinite(value)) PhysicsSystem.Ensure().Gravity = value;
+            else Log.Warning("Physics.Gravity of " + Invariant.ToString(value) + " refused; it stays " + Invariant.ToString(Gravity) + ".");
+        }
     }
 
     // ----- rules -----
@@ -93,6 +97,7 @@ public static class Physics
     public static bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance, QueryTriggers triggers, int layerMask = AllLayers)
     {
         hit = default;
+        if (Unusable(nameof(Raycast), origin, direction, maxDistance)) return false;
         var tree = BeginQuery(direction, maxDistance, triggers, layerMask, out var unit);
         if (tree is null) return false;
         if (!tree.RayCast(origin, unit, Reach(maxDistance), FiltersNothing ? null : rayFilter, queryTriggers ? rayOutsideTriggers : null,
@@ -137,6 +142,7 @@ public static class Physics
     public static bool SphereCast(Vector3 origin, float radius, Vector3 direction, out RaycastHit hit, float maxDistance, QueryTriggers triggers, int layerMask = AllLayers)
     {
         hit = default;
+        if (Unusable(nameof(SphereCast), origin, direction, maxDistance, radius)) return false;
         var tree = BeginQuery(direction, maxDistance, triggers, layerMask, out var unit);
         if (tree is null) return false;
         JVector position = origin, sweep = unit;
@@ -174,6 +180,7 @@ public static class Physics
     public static bool CapsuleCast(Vector3 point1, Vector3 point2, float radius, Vector3 direction, out RaycastHit hit, float maxDistance, QueryTriggers triggers, int layerMask = AllLayers)
     {
         hit = default;
+        if (Unusable(nameof(CapsuleCast), point1, direction, maxDistance, radius, point2)) return false;
         var tree = BeginQuery(direction, maxDistance, triggers, layerMask, out var unit);
         if (tree is null) return false;
         CapsuleFrame(point1, point2, out var center, out float halfLength, out var orientation);
@@ -235,6 +242,18 @@ public static class Physics
         return system.world.DynamicTree;
     }
 
+    /// <summary>
+    /// A point, direction or radius that is not a finite number would hit nothing, hit everything or fail inside
+    /// the library: the query hits nothing, with a warning. An endless reach is a real query; a NaN one is not.
+    /// </summary>
+    private static bool Unusable(string query, Vector3 origin, Vector3 direction, float maxDistance, float radius = 0f, Vector3 other = default)
+    {
+        if (VectorMath.IsFinite(origin) && VectorMath.IsFinite(direction) && VectorMath.IsFinite(other) && float.IsFinite(radius) && !float.IsNaN(maxDistance)) return false;
+        Log.Warning("Physics." + query + " was given a value that is not a finite number (from " + Invariant.ToString(origin) + ", towards "
+            + Invariant.ToString(direction) + ", radius " + Invariant.ToString(radius) + ", reach " + Invariant.ToString(maxDistance) + "); it hits nothing.");
+        return true;
+    }
+
     /// <summary>Every layer and triggers too: every shape in the world is acceptable, so the filter can be skipped.</summary>
     private static bool FiltersNothing => queryMask == AllLayers && queryTriggers;
 
@@ -267,6 +286,7 @@ public static class Physics
     private static void CollectRayHits(Vector3 origin, Vector3 direction, float maxDistance, QueryTriggers triggers, int layerMask)
     {
         hits.Clear();
+        if (Unusable(nameof(RaycastAll), origin, direction, maxDistance)) return;
         var tree = BeginQuery(direction, maxDistance, triggers, layerMask, out var unit);
         if (tree is null) return;
         queryOrigin = origin;
@@ -278,6 +298,7 @@ public static class Physics
     private static void CollectSphereHits(Vector3 origin, float radius, Vector3 direction, float maxDistance, QueryTriggers triggers, int layerMask)
     {
         hits.Clear();
+        if (Unusable(nameof(SphereCastAll), origin, direction, maxDistance, radius)) return;
         var tree = BeginQuery(direction, maxDistance, triggers, layerMask, out var unit);
         if (tree is null) return;
         queryOrigin = origin;
@@ -325,6 +346,7 @@ public static class Physics
     private static int CollectSphereOverlaps(Vector3 center, float radius, QueryTriggers triggers, int layerMask, bool firstOnly)
     {
         overlaps.Clear();
+        if (Unusable("OverlapSphere", center, Vector3.UnitY, 0f, radius)) return 0;
         var system = BeginOverlap(triggers, layerMask);
         if (system is null || !(radius >= 0f)) return 0;
         var box = new JBoundingBox(center - new Vector3(radius), center + new Vector3(radius));
@@ -335,6 +357,7 @@ public static class Physics
     private static int CollectCapsuleOverlaps(Vector3 point1, Vector3 point2, float radius, QueryTriggers triggers, int layerMask)
     {
         overlaps.Clear();
+        if (Unusable(nameof(CheckCapsule), point1, Vector3.UnitY, 0f, radius, point2)) return 0;
         var system = BeginOverlap(triggers, layerMask);
         if (system is null || !(radius >= 0f)) return 0;
         CapsuleFrame(point1, point2, out var center, out float halfLength, out var orientation);

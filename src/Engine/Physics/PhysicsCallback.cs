@@ -11,5 +11,6 @@ internal enum PhysicsCallback
     TriggerEnter = 1 << 3,
     TriggerStay = 1 << 4,
     TriggerExit = 1 << 5,
+    Any = CollisionEnter | CollisionStay | CollisionExit | TriggerEnter | TriggerStay | TriggerExit,
     Known = 1 << 30,
 }

@@ -55,6 +55,7 @@ public sealed class Rigidbody : Component
         get => mass;
         set
         {
+            if (PhysicsInput.Refused(this, nameof(Mass), value)) return;
             mass = MathF.Max(1e-4f, value);
             if (body is not null) RefreshMass();
         }
@@ -64,14 +65,24 @@ public sealed class Rigidbody : Component
     public float Drag
     {
         get => drag;
-        set { drag = MathF.Max(0f, value); ApplyDamping(); }
+        set
+        {
+            if (PhysicsInput.Refused(this, nameof(Drag), value)) return;
+            drag = MathF.Max(0f, value);
+            ApplyDamping();
+        }
     }
 
     /// <summary>Angular drag per second.</summary>
     public float AngularDrag
     {
         get => angularDrag;
-        set { angularDrag = MathF.Max(0f, value); ApplyDamping(); }
+        set
+        {
+            if (PhysicsInput.Refused(this, nameof(AngularDrag), value)) return;
+            angularDrag = MathF.Max(0f, value);
+            ApplyDamping();
+        }
     }
 
     public bool UseGravity
@@ -119,7 +130,10 @@ public sealed class Rigidbody : Component
     public float MaxAngularVelocity
     {
         get => maxAngularVelocity;
-        set => maxAngularVelocity = MathF.Max(0f, value);
+        set
+        {
+            if (!PhysicsInput.Refused(this, nameof(MaxAngularVelocity), value)) maxAngularVelocity = MathF.Max(0f, value);
+        }
     }
 
     public RigidbodyInterpolation Interpolation
@@ -137,6 +151,7 @@ public sealed class Rigidbody : Component
         get => body is null ? velocity : body.Velocity;
         set
         {
+            if (PhysicsInput.Refused(this, nameof(Velocity), value, PhysicsInput.MaximumSpeed)) return;
             velocity = value;
             if (body is null || body.MotionType == MotionType.Static) return;
             body.Velocity = value;
@@ -151,6 +166,7 @@ public sealed class Rigidbody : Component
         get => body is null ? angularVelocity : body.AngularVelocity;
         set
         {
+            if (PhysicsInput.Refused(this, nameof(AngularVelocity), value)) return;
             angularVelocity = ClampAngular(value);
             if (body is null || body.MotionType == MotionType.Static) return;
             body.AngularVelocity = freezeRotation ? JVector.Zero : angularVelocity;
@@ -180,7 +196,7 @@ public sealed class Rigidbody : Component
 
     public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force)
     {
-        if (!IsDynamic || force == Vector3.Zero) return;
+        if (!IsDynamic || force == Vector3.Zero || RefusedPush(nameof(AddForce), force, mode)) return;
         var impulse = ToImpulse(force, mode);
         body.ApplyImpulse(impulse, true);
     }
@@ -190,7 +206,8 @@ public sealed class Rigidbody : Component
 
     public void AddForceAtPosition(Vector3 force, Vector3 worldPosition, ForceMode mode = ForceMode.Force)
     {
-        if (!IsDynamic || force == Vector3.Zero) return;
+        if (!IsDynamic || force == Vector3.Zero || RefusedPush(nameof(AddForceAtPosition), force, mode)
+            || PhysicsInput.Refused(this, nameof(AddForceAtPosition) + " position", worldPosition)) return;
         JVector impulse = ToImpulse(force, mode);
         JVector at = worldPosition;
         body.ApplyImpulse(impulse, at, true);
@@ -199,7 +216,7 @@ public sealed class Rigidbody : Component
     /// <summary>Torque (world axes) over one step, or its impulse or angular velocity change by <paramref name="mode"/>.</summary>
     public void AddTorque(Vector3 torque, ForceMode mode = ForceMode.Force)
     {
-        if (!IsDynamic || freezeRotation || torque == Vector3.Zero) return;
+        if (!IsDynamic || freezeRotation || torque == Vector3.Zero || PhysicsInput.Refused(this, nameof(AddTorque), torque)) return;
         float dt = PhysicsSystem.StepTime;
         Vector3 change = mode switch
         {
@@ -222,7 +239,8 @@ public sealed class Rigidbody : Component
     /// </summary>
     public void AddExplosionForce(float force, Vector3 center, float radius, float upwardsModifier = 0f, ForceMode mode = ForceMode.Force)
     {
-        if (!IsDynamic) return;
+        if (!IsDynamic || PhysicsInput.Refused(this, nameof(AddExplosionForce), force) || PhysicsInput.Refused(this, nameof(AddExplosionForce) + " centre", center)
+            || PhysicsInput.Refused(this, nameof(AddExplosionForce) + " radius", radius) || PhysicsInput.Refused(this, nameof(AddExplosionForce) + " upwards modifier", upwardsModifier)) return;
         var target = WorldCenterOfMass;
         float distance = Vector3.Distance(target, center);
         float scale = 1f;
@@ -249,6 +267,14 @@ public sealed class Rigidbody : Component
     }
 
     internal bool IsDynamic => body is not null && body.MotionType == MotionType.Dynamic;
+
+    /// <summary>A push that is not a number, or that would change the speed by more than anything moves, is refused.</summary>
+    private bool RefusedPush(string what, Vector3 force, ForceMode mode)
+    {
+        if (PhysicsInput.Refused(this, what, force)) return true;
+        float speedChange = ((Vector3)ToImpulse(force, mode)).Length() / mass;
+        return !(speedChange <= PhysicsInput.MaximumSpeed) && PhysicsInput.Refuse(this, what, Invariant.ToString(force));
+    }
 
     private JVector ToImpulse(Vector3 value, ForceMode mode)
     {

@@ -8,9 +8,27 @@ public sealed class SphereCollider : Collider
     private Vector3 center;
     private float radius = 0.5f;
 
-    public Vector3 Center { get => center; set { center = value; GeometryChanged(); } }
+    public Vector3 Center
+    {
+        get => center;
+        set
+        {
+            if (Refused(nameof(Center), value)) return;
+            center = value;
+            GeometryChanged();
+        }
+    }
 
-    public float Radius { get => radius; set { radius = MathF.Max(0f, value); GeometryChanged(); } }
+    public float Radius
+    {
+        get => radius;
+        set
+        {
+            if (Refused(nameof(Radius), value)) return;
+            radius = MathF.Max(0f, value);
+            GeometryChanged();
+        }
+    }
 
     private float ScaledRadius => MathF.Max(radius * MaxComponent(offsetScale), PhysicsSystem.MinimumExtent);
 

@@ -10,6 +10,7 @@ internal sealed class TriggerPair
     public bool entered;
     public bool ended;
     public bool finished;
+    public PairReceivers receivers;
 
     public void Reset(ulong pairKey, Collider t, Collider o, int step)
     {
@@ -20,6 +21,7 @@ internal sealed class TriggerPair
         entered = false;
         ended = false;
         finished = false;
+        receivers.Forget();
     }
 
     public bool Involves(Collider c) => trigger == c || other == c;

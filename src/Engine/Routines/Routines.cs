@@ -87,6 +87,9 @@ internal static class Routines
         {
             var routine = running[i];
             if (!routine.IsRunning) { anyEnded = true; continue; }
+            // The step and end-of-frame walks touch only routines waiting for them; the frame walk looks at every
+            // host, so a routine whose host went away still stops before it could next resume.
+            if (which != 0 && routine.kind != WaitFor(which)) continue;
             var host = routine.host;
             if (host.destroyed || !host.gameObject.activeInHierarchy)
             {
@@ -99,6 +102,8 @@ internal static class Routines
         }
         if (anyEnded) Compact();
     }
+
+    private static Routine.WaitKind WaitFor(int which) => which == 1 ? Routine.WaitKind.FixedStep : Routine.WaitKind.EndOfFrame;
 
     private static bool Ready(Routine r, int which)
     {
@@ -116,7 +121,7 @@ internal static class Routines
             Routine.WaitKind.Frames => Time.FrameCount >= r.untilFrame,
             Routine.WaitKind.Until => Check(r, r.condition, true),
             Routine.WaitKind.While => Check(r, r.condition, false),
-            Routine.WaitKind.Custom => !r.custom.KeepWaiting,
+            Routine.WaitKind.Custom => CustomWaitOver(r),
             Routine.WaitKind.Routine => !r.awaited.IsRunning,
             _ => true,
         };
@@ -127,6 +132,21 @@ internal static class Routines
         try
         {
             return condition() == expected;
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, r.host.gameObject);
+            r.End(stopped: true);
+            return false;
+        }
+    }
+
+    /// <summary>A custom wait that throws ends its routine, as a throwing routine body does.</summary>
+    private static bool CustomWaitOver(Routine r)
+    {
+        try
+        {
+            return !r.custom.KeepWaiting;
         }
         catch (Exception e)
         {

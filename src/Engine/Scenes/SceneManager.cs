@@ -122,7 +122,19 @@ public static class SceneManager
     {
         var (name, build) = buildList[index];
         var scene = Runtime.LoadScene(name, index, build);
-        SceneLoaded?.Invoke(scene);
+        if (SceneLoaded is null) return;
+        // Each handler on its own: one that throws is logged and the others still hear of the load.
+        foreach (var handler in SceneLoaded.GetInvocationList())
+        {
+            try
+            {
+                ((Action<Scene>)handler)(scene);
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e);
+            }
+        }
     }
 
     internal static void Reset()

@@ -61,7 +61,7 @@ internal static class SceneQueries
     private static void Visit(Func<GameObject, bool> visitor)
     {
         foreach (var scene in Runtime.LoadedScenes)
-            foreach (var root in scene.roots.ToArray())
+            foreach (var root in scene.Roots.ToArray())
                 if (Visit(root.Transform, visitor)) return;
     }
 
@@ -69,7 +69,7 @@ internal static class SceneQueries
     {
         if (t.gameObject.destroyed) return false;
         if (visitor(t.gameObject)) return true;
-        foreach (var child in t.children)
+        foreach (var child in t.Children)
             if (Visit(child, visitor)) return true;
         return false;
     }

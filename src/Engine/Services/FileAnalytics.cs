@@ -1,11 +1,16 @@
 using System.Text;
 using System.Text.Json;
+using Engine.IO;
 
 namespace Engine.Services;
 
-/// <summary>Appends each event as one JSON line (time stamp and name) to a file; keeps nothing else.</summary>
+/// <summary>
+/// Appends each event as one JSON line (time stamp and name) to a file in UTF-8 without a byte-order mark; keeps
+/// nothing else. Each line goes out in one append, so copies of the game writing at once lose or split no event.
+/// </summary>
 public sealed class FileAnalytics : IAnalytics
 {
+    private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);
     private bool failureReported;
 
     public FileAnalytics(string path) => Path = path;
@@ -21,7 +26,9 @@ public sealed class FileAnalytics : IAnalytics
         try
         {
             Directory.CreateDirectory(System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(Path)));
-            File.AppendAllText(Path, Line(eventName, DateTimeOffset.UtcNow), Encoding.UTF8);
+            byte[] line = Utf8.GetBytes(Line(eventName, DateTimeOffset.UtcNow));
+            if (PosixFiles.Available) PosixFiles.AppendWhole(Path, line);
+            else File.AppendAllText(Path, Utf8.GetString(line), Utf8);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

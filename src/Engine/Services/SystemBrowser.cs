@@ -14,7 +14,7 @@ public sealed class SystemBrowser : IBrowser
     {
         if (!WebAddress.TryParseHttp(url, out var uri))
         {
-            Log.Warning("Browser: refused to open '" + Printable(url) + "': only http and https addresses are opened.");
+            Log.Warning("Browser: refused to open '" + PrintableText.Of(url) + "': only http and https addresses are opened.");
             return false;
         }
         var info = new ProcessStartInfo("xdg-open") { UseShellExecute = false };
@@ -34,12 +34,5 @@ public sealed class SystemBrowser : IBrowser
             Log.Warning("Browser: could not start " + info.FileName + ": " + e.Message);
             return false;
         }
-    }
-
-    private static string Printable(string text)
-    {
-        if (text is null) return "";
-        var shown = text.Length > 200 ? text[..200] + "..." : text;
-        return new string(shown.Select(c => char.IsControl(c) ? '?' : c).ToArray());
     }
 }

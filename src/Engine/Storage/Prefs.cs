@@ -123,6 +123,7 @@ public static class Prefs
         if (!loaded) Load();
     }
 
+    /// <summary>Reads the whole file before taking any of it: a file that fails anywhere gives defaults, and is kept aside first.</summary>
     private static void Load()
     {
         values.Clear();
@@ -130,16 +131,19 @@ public static class Prefs
         dirty = false;
         saveBlocked = false;
         string path = FilePath;
-        if (!File.Exists(path)) return;
+        PrefsFile.RemoveLeftoverTemps(path);
+        Dictionary<string, PrefValue> read;
         try
         {
-            PrefsFile.Read(path, values);
+            read = PrefsFile.Read(path);
         }
-        catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException)
+        catch (Exception e)
         {
-            values.Clear();
             MoveAside(path, e.Message);
+            return;
         }
+        if (read is null) return;
+        foreach (var (key, value) in read) values.Add(key, value);
     }
 
     /// <summary>Keeps a file that could not be read under a new name, so nothing is lost and the game starts with defaults.</summary>

@@ -12,6 +12,8 @@ public sealed class CanvasScaler : Behaviour
 
     public Vector2 ReferenceResolution { get; set; } = new(1280f, 720f);
 
+    public ScreenMatchMode ScreenMatchMode { get; set; } = ScreenMatchMode.MatchWidthOrHeight;
+
     /// <summary>0 follows the width, 1 the height, in between a blend (in log space, so halving and doubling balance).</summary>
     public float MatchWidthOrHeight { get => matchWidthOrHeight; set => matchWidthOrHeight = Math.Clamp(value, 0f, 1f); }
 
@@ -19,8 +21,11 @@ public sealed class CanvasScaler : Behaviour
     {
         if (ScaleMode == CanvasScaleMode.ConstantPixelSize) return ScaleFactor > 0f ? ScaleFactor : 1f;
         if (ReferenceResolution.X <= 0f || ReferenceResolution.Y <= 0f) return 1f;
-        float logWidth = MathF.Log2(screenWidth / ReferenceResolution.X);
-        float logHeight = MathF.Log2(screenHeight / ReferenceResolution.Y);
+        float byWidth = screenWidth / ReferenceResolution.X, byHeight = screenHeight / ReferenceResolution.Y;
+        if (ScreenMatchMode == ScreenMatchMode.Expand) return MathF.Min(byWidth, byHeight);
+        if (ScreenMatchMode == ScreenMatchMode.Shrink) return MathF.Max(byWidth, byHeight);
+        float logWidth = MathF.Log2(byWidth);
+        float logHeight = MathF.Log2(byHeight);
         return MathF.Pow(2f, logWidth + (logHeight - logWidth) * matchWidthOrHeight);
     }
 }

@@ -2,7 +2,10 @@ using Engine.Rendering;
 
 namespace Engine.UI;
 
-/// <summary>The on-screen sticks and buttons as a set: the hide switch and the sprite shown on a named button.</summary>
+/// <summary>
+/// The on-screen sticks and buttons as a set: the hide switch, showing them at the first touch of a screen,
+/// and the sprite shown on a named button.
+/// </summary>
 public sealed class OnScreenControls : EngineSystem
 {
     private static bool visible = true;
@@ -23,7 +26,15 @@ public sealed class OnScreenControls : EngineSystem
         }
     }
 
+    /// <summary>While hidden, the first finger on a touch screen shows them (the mouse standing in for one does not).</summary>
+    public static bool ShowOnTouch { get; set; }
+
     public IReadOnlyList<OnScreenControl> Controls => controls;
+
+    protected internal override void BeginFrame()
+    {
+        if (!visible && ShowOnTouch && Input.DeviceTouchCount > 0) Visible = true;
+    }
 
     /// <summary>Sets the sprite of every on-screen button bound to <paramref name="buttonName"/>; false when there is none.</summary>
     public static bool SetButtonSprite(string buttonName, Sprite sprite)
@@ -51,5 +62,6 @@ public sealed class OnScreenControls : EngineSystem
     {
         controls.Clear();
         visible = true;
+        ShowOnTouch = false;
     }
 }

@@ -227,10 +227,10 @@ public static class FiringRange
             slot.GameObject.AddComponent<Image>().Color = new Color(0f, 0f, 0f, 0.45f);
             var number = RectTransform.CreateStretched("Number", slot.Transform, 6f, 22f, 6f, 2f).GameObject.AddComponent<Text>();
             number.Value = Invariant.ToString(slots[i]);
-            number.FontSize = 14;
+            number.FontSize = 20;
             number.Color = new Color(1f, 0.85f, 0.3f);
             var ammo = RectTransform.CreateStretched("Ammo", slot.Transform, 6f, 2f, 6f, 20f).GameObject.AddComponent<Text>();
-            ammo.FontSize = 18;
+            ammo.FontSize = 22;
             ammo.Color = PlayerHudTemplates.Ink;
             ammo.Alignment = TextAnchor.MiddleCenter;
             hub.weaponAmmoTxt[i] = ammo;

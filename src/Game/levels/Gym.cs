@@ -12,11 +12,13 @@ namespace Game.Levels;
 /// <summary>
 /// The movement test level: flat ground, low ceilings for crouching and going prone, slopes below and above the
 /// slope limit, walls to lean around, stairs, a jump pad, a moving platform and an elevator, a ladder up a tower
-/// with an edge to pull over and a high drop, and a pool to swim in. The player starts facing the spinners.
+/// with an edge to pull over and a high drop, and a pool to swim in, all inside a walled edge. The player starts
+/// facing the spinners.
 /// </summary>
 public static class Gym
 {
     public static readonly Vector3 PlayerStart = new(0f, 0f, -6f);
+    public const float GroundSize = 120f;
 
     private static Material stone, wood, metal, water, pad;
 
@@ -24,6 +26,7 @@ public static class Gym
     {
         Materials();
         Ground();
+        GymEdge.Build(GroundSize, PlayerStart, stone);
         Spinners();
         var player = Player();
 
@@ -58,7 +61,7 @@ public static class Gym
     }
 
     internal static GameObject Ground() =>
-        Blocks.Box("Ground", new Vector3(0f, -0.5f, 0f), new Vector3(120f, 1f, 120f), tag: GameTags.Dirt);
+        Blocks.Box("Ground", new Vector3(0f, -0.5f, 0f), new Vector3(GroundSize, 1f, GroundSize), tag: GameTags.Dirt);
 
     private static void Spinners()
     {

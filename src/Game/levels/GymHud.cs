@@ -25,22 +25,18 @@ public static class GymHud
         var camera = GameObject.FindWithTag(Camera.MainCameraTag);
         if (camera is not null && camera.GetComponent<AudioListener>() is null) camera.AddComponent<AudioListener>();
 
-        var canvas = new GameObject("HUD").AddComponent<Canvas>();
-        canvas.SortingOrder = 1;
-        var scaler = canvas.GameObject.AddComponent<CanvasScaler>();
-        scaler.ReferenceResolution = new Vector2(1280f, 720f);
-        scaler.MatchWidthOrHeight = 0.5f;
+        var canvas = PlayerHudTemplates.ScreenCanvas(new GameObject("HUD"), 1);
 
         var status = Panel(canvas, "Status", new Vector2(0f, 1f), new Vector2(20f, -20f), new Vector2(360f, 128f));
-        Label(status, "Title", new Vector2(14f, -10f), new Vector2(330f, 30f), "<b>GYM</b>  <color=#ffcc33>interface check</color>", 22);
-        Label(status, "Health Label", new Vector2(14f, -46f), new Vector2(90f, 24f), "Health", 18);
+        Label(status, "Title", new Vector2(14f, -10f), new Vector2(330f, 30f), "<b>GYM</b>  <color=#ffcc33>interface check</color>", 26);
+        Label(status, "Health Label", new Vector2(14f, -46f), new Vector2(90f, 24f), "Health", 22);
         var bar = HealthBar(status);
-        var readout = Label(status, "Gain", new Vector2(14f, -90f), new Vector2(330f, 26f), "", 18);
+        var readout = Label(status, "Gain", new Vector2(14f, -90f), new Vector2(330f, 26f), "", 22);
 
         var actions = Panel(canvas, "Actions", new Vector2(1f, 1f), new Vector2(-20f, -20f), new Vector2(300f, 170f));
-        var clicks = Label(actions, "Clicks", new Vector2(14f, -66f), new Vector2(270f, 24f), "Clicks: 0", 18);
+        var clicks = Label(actions, "Clicks", new Vector2(14f, -66f), new Vector2(270f, 24f), "Clicks: 0", 22);
         var button = ClickButton(actions);
-        Label(actions, "Volume Label", new Vector2(14f, -100f), new Vector2(270f, 24f), "Hum volume", 18);
+        Label(actions, "Volume Label", new Vector2(14f, -100f), new Vector2(270f, 24f), "Hum volume", 22);
         var slider = VolumeSlider(actions, speaker);
 
         TouchControls.Build(canvas.Transform);
@@ -117,7 +113,7 @@ public static class GymHud
         return rt;
     }
 
-    /// <summary>A text line placed from its panel's top-left corner.</summary>
+    /// <summary>A text line placed from its panel's top-left corner (22 units is 11 pixels in a 640 x 360 window).</summary>
     private static Text Label(RectTransform parent, string name, Vector2 fromTopLeft, Vector2 size, string value, int fontSize)
     {
         var rt = RectTransform.Create(name, parent.Transform, new Vector2(0f, 1f), fromTopLeft, size);
@@ -151,7 +147,7 @@ public static class GymHud
         rt.GameObject.AddComponent<Image>().Color = new Color(0.22f, 0.45f, 0.78f);
         var button = rt.GameObject.AddComponent<Button>();
         button.Colors = button.Colors with { Highlighted = new Color(1.15f, 1.15f, 1.15f), Pressed = new Color(0.7f, 0.7f, 0.7f) };
-        var label = Label(rt, "Label", Vector2.Zero, new Vector2(272f, 44f), "Click me", 20);
+        var label = Label(rt, "Label", Vector2.Zero, new Vector2(272f, 44f), "Click me", 24);
         label.Alignment = TextAnchor.MiddleCenter;
         label.FontStyle = FontStyle.Bold;
         return button;

@@ -6,7 +6,7 @@ namespace Game.Player;
 
 /// <summary>
 /// A number of the player's on screen. Its owner writes the value as often as it likes; the label is rebuilt only
-/// when the value or the screen width changed, and its font size follows the screen height.
+/// when the value or the screen width changed, and its font size follows the screen height in pixels.
 /// </summary>
 public abstract class StatText : Behaviour
 {
@@ -48,8 +48,22 @@ public abstract class StatText : Behaviour
     /// <summary>The label turns opaque white (for scene and animation bindings).</summary>
     public void SetColorToWhite() => SetLabelColor(Color.White);
 
+    /// <summary>
+    /// The size is a share of the screen's height in pixels; under a canvas that scales its units with the screen
+    /// it is given in those units, or the text would shrink twice in a small window.
+    /// </summary>
     private void SetFontSize()
     {
-        if (guiTextComponent is not null) guiTextComponent.FontSize = FontSizeFor(fontScale);
+        if (guiTextComponent is null) return;
+        float scale = RootCanvasScale(guiTextComponent.Transform);
+        guiTextComponent.FontSize = scale > 0f ? Mathf.RoundToInt(FontSizeFor(fontScale) / scale) : FontSizeFor(fontScale);
+    }
+
+    private static float RootCanvasScale(Transform from)
+    {
+        Canvas root = null;
+        for (var t = from; t is not null; t = t.Parent)
+            if (t.GameObject.GetComponent<Canvas>() is { } canvas) root = canvas;
+        return root?.ScaleFactor ?? 1f;
     }
 }

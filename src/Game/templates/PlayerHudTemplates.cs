@@ -21,7 +21,8 @@ public static class PlayerHudTemplates
         player.healthGuiObj = StatText<HealthText>("Health Text", new Vector2(0f, -96f));
         player.hungerGuiObj = StatText<HungerText>("Hunger Text", new Vector2(-150f, -128f));
         player.thirstGuiObj = StatText<ThirstText>("Thirst Text", new Vector2(150f, -128f));
-        player.ammoGuiObj = StatText<AmmoText>("Ammo Text", new Vector2(440f, -660f));
+        // The ammunition sits at the bottom, above the weapon slots, in a window of any shape.
+        player.ammoGuiObj = StatText<AmmoText>("Ammo Text", new Vector2(440f, 74f), Bottom);
         player.CrosshairGuiObj = Crosshair("Crosshair", Ink, 0f);
         player.hitmarkerGuiObj = Crosshair("Hit Marker", new Color(1f, 0.3f, 0.25f), 45f);
         player.painFadeObj = Overlay<PainFade>("Pain Flash", 10);
@@ -32,30 +33,36 @@ public static class PlayerHudTemplates
         Resources.Register(FPSPlayer.ShieldResource, Shield);
     }
 
+    /// <summary>An overlay canvas laid out on the 1280 x 720 reference and scaled to fit the window.</summary>
     public static Canvas ScreenCanvas(GameObject obj, int sortingOrder)
     {
         var canvas = obj.AddComponent<Canvas>();
         canvas.SortingOrder = sortingOrder;
         var scaler = obj.AddComponent<CanvasScaler>();
         scaler.ReferenceResolution = new Vector2(1280f, 720f);
-        scaler.MatchWidthOrHeight = 0.5f;
+        // The whole reference screen stays in view: in a small or square window nothing slides under another panel.
+        scaler.ScreenMatchMode = ScreenMatchMode.Expand;
         return canvas;
     }
 
+    private static readonly Vector2 Top = new(0.5f, 1f), Bottom = new(0.5f, 0f);
+
     /// <summary>Two labels of the same stat, the shadow first: the player writes entry 0 and entry 1 alike.</summary>
-    private static GameObject StatText<T>(string name, Vector2 fromTop) where T : StatText, new()
+    private static GameObject StatText<T>(string name, Vector2 fromEdge, Vector2? edge = null) where T : StatText, new()
     {
         var root = GameObject.Template(name);
         ScreenCanvas(root, 3);
-        Label<T>(root, "Shadow", fromTop + new Vector2(2f, -2f), Shadow);
-        Label<T>(root, "Value", fromTop, Ink);
+        var anchor = edge ?? Top;
+        Label<T>(root, "Shadow", fromEdge + new Vector2(2f, -2f), anchor, Shadow);
+        Label<T>(root, "Value", fromEdge, anchor, Ink);
         return root;
     }
 
-    private static void Label<T>(GameObject root, string name, Vector2 fromTop, Color color) where T : StatText, new()
+    /// <summary>A label hung from the middle of the screen's top or bottom edge.</summary>
+    private static void Label<T>(GameObject root, string name, Vector2 fromEdge, Vector2 edge, Color color) where T : StatText, new()
     {
         var rt = new GameObject(name, root.Transform).AddComponent<RectTransform>();
-        rt.Place(new Vector2(0.5f, 1f), fromTop, new Vector2(260f, 30f), new Vector2(0.5f, 1f));
+        rt.Place(edge, fromEdge, new Vector2(260f, 30f), edge);
         var text = rt.GameObject.AddComponent<Text>();
         text.Alignment = TextAnchor.MiddleCenter;
         text.FontStyle = FontStyle.Bold;

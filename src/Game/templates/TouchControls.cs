@@ -56,7 +56,7 @@ public static class TouchControls
         (image.Sprite, image.Color) = (dot, Face);
         rt.GameObject.AddComponent<OnScreenButton>().ButtonName = inputName;
         var label = RectTransform.CreateStretched("Label", rt.Transform).GameObject.AddComponent<Text>();
-        (label.Value, label.FontSize, label.Alignment, label.RaycastTarget) = (caption ?? inputName, size > 80f ? 18 : 15, TextAnchor.MiddleCenter, false);
+        (label.Value, label.FontSize, label.Alignment, label.RaycastTarget) = (caption ?? inputName, size > 80f ? 22 : 20, TextAnchor.MiddleCenter, false);
         label.Color = new Color(0.1f, 0.1f, 0.12f, 0.9f);
     }
 

@@ -11,6 +11,8 @@ public abstract class RenderTest : RuntimeTest
 
     protected RenderTest(WindowFixture window) : base(1f / 60f) => this.window = window;
 
+    protected Engine.Desktop.Hosting.DesktopHost Host => window.Host;
+
     protected static int Width => WindowFixture.Width;
     protected static int Height => WindowFixture.Height;
 

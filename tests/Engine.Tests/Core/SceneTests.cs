@@ -131,5 +131,30 @@ public class SceneTests : EngineTest
         Assert.Null(GameObject.Find("hidden"));
     }
 
+    [Fact]
+    public void RootsKeepTheirOrderAsObjectsLeaveAndComeBack()
+    {
+        var scene = LoadScene(() =>
+        {
+            foreach (var name in new[] { "a", "b", "c", "d", "e" }) new GameObject(name);
+        });
+        string Names() => string.Join(",", scene.RootObjects.Select(r => r.Name));
+        var a = GameObject.Find("a");
+
+        EngineObject.DestroyImmediate(GameObject.Find("b"));
+        GameObject.Find("c").Transform.SetParent(a.Transform);
+        Assert.Equal("a,d,e", Names());
+
+        GameObject.Find("c").Transform.SetParent(null);
+        EngineObject.DontDestroyOnLoad(GameObject.Find("d"));
+        Assert.Equal("a,e,c", Names());
+        Assert.Equal("d", string.Join(",", GameObject.Find("d").Scene.RootObjects.Select(r => r.Name)));
+
+        // The same object twice stays one root; a later leave still finds its slot after the holes closed.
+        GameObject.Find("c").Transform.SetParent(null);
+        EngineObject.DestroyImmediate(a);
+        Assert.Equal("e,c", Names());
+    }
+
     private sealed class Marker : Behaviour;
 }

@@ -112,6 +112,47 @@ public class SyncTests : PhysicsTest
         Assert.InRange(capsule.Bounds.Max.Y, 1.25f, 1.35f);
     }
 
+    [Theory]
+    [InlineData("capsule", false)]
+    [InlineData("capsule", true)]
+    [InlineData("box", false)]
+    [InlineData("box", true)]
+    public void A_centre_that_moves_keeps_the_ground_contact_and_the_shape_is_wrapped_only_when_off_centre(string kind, bool startOffCentre)
+    {
+        Ground();
+        var go = new GameObject("Thing");
+        go.Transform.Position = new Vector3(0, 1, 0);
+        Collider collider;
+        if (kind == "capsule")
+        {
+            var capsule = go.AddComponent<CapsuleCollider>();
+            if (startOffCentre) capsule.Center = new Vector3(0, -0.01f, 0);
+            collider = capsule;
+        }
+        else
+        {
+            var box = go.AddComponent<BoxCollider>();
+            box.Size = new Vector3(1, 2, 1);
+            if (startOffCentre) box.Center = new Vector3(0, -0.01f, 0);
+            collider = box;
+        }
+        var body = go.AddComponent<Rigidbody>();
+        body.FreezeRotation = true;
+        var log = go.AddComponent<ContactRecorder>();
+        Seconds(1f);
+        Assert.Equal(startOffCentre, collider.shapes[0] is OffsetColliderShape);
+
+        var centre = new Vector3(0.2f, 0, 0);
+        if (collider is CapsuleCollider c) c.Center = centre;
+        else ((BoxCollider)collider).Center = centre;
+        Seconds(0.5f);
+
+        Assert.IsType<OffsetColliderShape>(collider.shapes[0]);
+        Assert.Equal(1, log.Count("enter"));
+        Assert.Equal(0, log.Count("exit"));
+        Assert.InRange(collider.Bounds.Min.Y, -0.03f, 0.03f);
+    }
+
     [Fact]
     public void Bounds_follow_the_object_pose_and_scale()
     {

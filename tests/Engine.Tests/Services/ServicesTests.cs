@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
+using System.Text;
 using System.Text.Json;
 using Engine.Services;
 using Microsoft.Extensions.Time.Testing;
@@ -33,6 +34,28 @@ public class ServicesTests : EngineTest
         Assert.True(Math.Abs((DateTimeOffset.UtcNow - stamp).TotalMinutes) < 1);
         using var second = JsonDocument.Parse(lines[1]);
         Assert.Equal("Quote \" and\nnewline", second.RootElement.GetProperty("event").GetString());
+    }
+
+    [Fact]
+    public void Analytics_writers_at_once_lose_and_split_no_event_and_write_no_byte_order_mark()
+    {
+        const int writers = 8, events = 500;
+        string path = Path.Combine(folder, "events.jsonl");
+        Parallel.For(0, writers, new ParallelOptions { MaxDegreeOfParallelism = writers }, w =>
+        {
+            var analytics = new FileAnalytics(path);
+            for (int i = 0; i < events; i++) analytics.CustomEvent("writer " + w + " event " + i + " " + new string('x', 200));
+        });
+
+        byte[] bytes = File.ReadAllBytes(path);
+        Assert.Equal((byte)'{', bytes[0]);
+        var seen = new HashSet<string>();
+        foreach (string line in new UTF8Encoding(false, throwOnInvalidBytes: true).GetString(bytes).Split('\n', StringSplitOptions.RemoveEmptyEntries))
+        {
+            using var json = JsonDocument.Parse(line);
+            Assert.True(seen.Add(json.RootElement.GetProperty("event").GetString()));
+        }
+        Assert.Equal(writers * events, seen.Count);
     }
 
     [Fact]

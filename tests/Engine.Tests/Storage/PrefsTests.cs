@@ -101,6 +101,7 @@ public class PrefsTests : EngineTest
         Prefs.Save();
         Assert.True(File.Exists(FilePath));
         Assert.False(File.Exists(TempPath));
+        Assert.Empty(Directory.GetFiles(ScratchFolder, Prefs.FileName + ".tmp*"));
     }
 
     [Fact]
@@ -157,16 +158,20 @@ public class PrefsTests : EngineTest
         Prefs.SetInt("Level01", 1);
         Prefs.Save();
         string good = File.ReadAllText(FilePath);
-        Directory.CreateDirectory(TempPath);   // the temp file cannot be created
+        // The folder is taken away and a plain file stands in its place: nothing can be written into it.
+        string away = ScratchFolder + "-away";
+        Directory.Move(ScratchFolder, away);
+        File.WriteAllText(ScratchFolder, "");
 
         Prefs.SetInt("Level02", 1);
         Prefs.Save();
         Assert.Equal(1, Log.ErrorCount);
+        File.Delete(ScratchFolder);
+        Directory.Move(away, ScratchFolder);
         Assert.Equal(good, File.ReadAllText(FilePath));
         Assert.True(Prefs.HasUnsavedChanges);
         Assert.Equal(1, Prefs.GetInt("Level02"));
 
-        Directory.Delete(TempPath);
         Prefs.Save();
         Restart();
         Assert.Equal(1, Prefs.GetInt("Level01"));

@@ -81,4 +81,33 @@ public class OnScreenControlTests : UIFixture
         Assert.Same(sprite, jump.Image.Sprite);
         Assert.False(OnScreenControls.SetButtonSprite("Nothing", sprite));
     }
+
+    [Fact]
+    public void Hidden_controls_wait_for_a_finger_and_the_mouse_standing_in_for_one_does_not_bring_them_up()
+    {
+        var canvas = MakeCanvas();
+        var rt = Element("Fire", canvas, Vector2.Zero, new Vector2(1000f, 100f), new Vector2(100f, 100f));
+        Add<Image>(rt);
+        var fire = Add<OnScreenButton>(rt);
+        fire.ButtonName = "Fire";
+        OnScreenControls.ShowOnTouch = true;
+        OnScreenControls.Visible = false;
+        var at = ScreenOf(new Vector2(1050f, 150f));
+        int f = Time.FrameCount + 1;
+        script.PlaceMouse(at, f, f + 5).PressMouse(MouseButton.Left, f + 1, f + 3);
+        Step(6);
+        Assert.False(OnScreenControls.Visible);
+        Assert.False(fire.IsPressed);
+        Assert.Equal(0f, CanvasGroup.AlphaOf(fire.GameObject));
+
+        f = Time.FrameCount + 1;
+        script.Touch(4, at, f, f + 1);
+        Step(3);
+        Assert.True(OnScreenControls.Visible);
+        Assert.Equal(1f, CanvasGroup.AlphaOf(fire.GameObject));
+        f = Time.FrameCount + 1;
+        script.Touch(5, at, f, f + 2);
+        Step(2);
+        Assert.True(fire.IsPressed);
+    }
 }
