@@ -1,6 +1,6 @@
 using Game.Benchmarks;
 
-var cases = new Dictionary<string, Action>(StringComparer.Ordinal) { ["weapons"] = WeaponsBenchmark.Run };
+var cases = new Dictionary<string, Action>(StringComparer.Ordinal) { ["weapons"] = WeaponsBenchmark.Run, ["world"] = WorldBenchmark.Run };
 if (args.Length == 0 || !cases.TryGetValue(args[0], out var run))
 {
     Console.Error.WriteLine("usage: Game.Benchmarks <case>   cases: " + string.Join(", ", cases.Keys));
