@@ -151,8 +151,8 @@ public static class MenuBackdrop
     {
         var templates = new List<GameObject>
         {
-            Moving(WorldModels.Wreck("Rusted Sedan", new Color(0.45f, 0.2f, 0.12f))),
-            Moving(WorldModels.Wreck("Burnt Van", new Color(0.18f, 0.18f, 0.17f))),
+            Moving(WorldModels.Car("Rusted Sedan", new Color(0.45f, 0.2f, 0.12f))),
+            Moving(WorldModels.Car("Burnt Van", new Color(0.18f, 0.18f, 0.17f))),
             Moving(WorldModels.Barrel("Oil Drum", new Color(0.5f, 0.35f, 0.1f))),
         };
         Spawner("Wreck Spawner", street, templates, 2f, 2f, 3f);

@@ -50,7 +50,7 @@ public static partial class TestGallery
         var eye = new GameObject("Orbit Camera");
         eye.Transform.Position = at + new Vector3(0f, 3f, -6f);
         var camera = eye.AddComponent<Camera>();
-        (camera.Rect, camera.Depth, camera.FieldOfView) = (new Vector4(0.72f, 0.7f, 0.26f, 0.26f), 1f, 55f);
+        (camera.Rect, camera.Depth, camera.FieldOfView) = (new Vector4(0.39f, 0.015f, 0.22f, 0.185f), 1f, 55f);
         var orbit = eye.AddComponent<OrbitAroundTarget>();
         (orbit.target, orbit.speed) = (pole, 25f);
     }

@@ -130,24 +130,6 @@ public static partial class TestGallery
     private static void Traffic(Vector3 at)
     {
         Label(at, "VehiclesPassing + VechiclesPassingFinish");
-        Box("Road", at + new Vector3(0f, 0.01f, 0f), new Vector3(12f, 0.02f, 2.5f), WorldModels.Lit(new Color(0.2f, 0.2f, 0.22f)));
-        var traffic = new GameObject("Traffic").AddComponent<VehiclesPassing>();
-        traffic.startPos = new GameObject("Traffic Start").Transform;
-        traffic.startPos.Position = at + new Vector3(-6f, 0f, 0f);
-        traffic.finishPos = new GameObject("Traffic Finish").Transform;
-        traffic.finishPos.Position = at + new Vector3(7f, 0f, 0f);
-        traffic.vehicleOne = Car("Gallery Car", new Color(0.2f, 0.4f, 0.8f), at);
-        traffic.vehicleTwo = Car("Gallery Chaser", new Color(0.85f, 0.85f, 0.85f), at);
-        (traffic.vehicleSpeed, traffic.isvehicleChasing, traffic.timeForChaser) = (5f, true, 3f);
-        var finish = Blocks.Trigger("Traffic Finish Volume", at + new Vector3(5.5f, 0.7f, 0f), new Vector3(1f, 2f, 3f));
-        finish.AddComponent<VechiclesPassingFinish>().vp = traffic;
-    }
-
-    private static Transform Car(string name, Color paint, Vector3 at)
-    {
-        var car = EngineObject.Instantiate(WorldModels.Wreck(name, paint), at, Quaternion.Identity);
-        car.Name = name;
-        car.Transform.LocalScale = new Vector3(0.5f, 0.5f, 0.5f);
-        return car.Transform;
+        LevelDressing.Traffic("Gallery Traffic", at + new Vector3(-6f, 0f, 0f), at + new Vector3(7f, 0f, 0f), 5f, 3f);
     }
 }

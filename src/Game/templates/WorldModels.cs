@@ -67,8 +67,8 @@ public static class WorldModels
         return building;
     }
 
-    /// <summary>A wrecked car: body, cabin and four wheels, with a box collider for the street's far end to find.</summary>
-    public static GameObject Wreck(string name, Color paint)
+    /// <summary>A car: body, cabin and four wheels, with a box collider for finish volumes and the street's far end to find.</summary>
+    public static GameObject Car(string name, Color paint)
     {
         var car = GameObject.Template(name);
         car.AddComponent<BoxCollider>().Size = new Vector3(1.8f, 1.4f, 4f);
