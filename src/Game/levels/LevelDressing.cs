@@ -1,6 +1,7 @@
 using Engine;
 using Engine.Physics;
 using Engine.Rendering;
+using Game.Core;
 using Game.Templates;
 using Game.World;
 
@@ -13,7 +14,8 @@ public static class LevelDressing
     public static EnvironmentManager Mood(EnvironmentTypes type, float fogDensity)
     {
         GameObject rain = null;
-        var eye = Camera.Main;
+        // Found by its tag: while the scene is being built the camera is not yet registered as the main one.
+        var eye = GameObject.FindWithTag(GameTags.MainCamera);
         if (type is EnvironmentTypes.Lluvia or EnvironmentTypes.Random && eye is not null)
         {
             rain = WorldModels.Rain("Rain", new Vector3(30f, 1f, 30f), eye.Transform);

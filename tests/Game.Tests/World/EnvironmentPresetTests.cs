@@ -1,5 +1,8 @@
 using Engine;
 using Engine.Rendering;
+using Game.Core;
+using Game.Levels;
+using Game.Templates;
 using Game.World;
 
 namespace Game.Tests.WorldObjects;
@@ -101,5 +104,32 @@ public class EnvironmentPresetTests : WorldTest
         for (int i = 0; i < 200; i++) seen.Add(EnvironmentPreset.Resolve(EnvironmentTypes.Random));
         Assert.Equal(4, seen.Count);
         Assert.DoesNotContain(EnvironmentTypes.Random, seen);
+    }
+
+    [Fact]
+    public void ARainyLevelRainsAroundItsCameraAndANightDomeShowsTheNightPanel()
+    {
+        GameObject eye = null, sun = null, moon = null;
+        Load(() =>
+        {
+            eye = new GameObject("Eye") { Tag = GameTags.MainCamera };
+            eye.AddComponent<Camera>();
+            LevelDressing.Mood(EnvironmentTypes.Lluvia, 0.02f);
+        });
+        Step();
+        var rain = eye.Transform.Find("Rain");
+        Assert.NotNull(rain);
+        Assert.True(rain.GameObject.ActiveSelf);
+        Assert.True(RenderSettings.Fog);
+        Assert.Equal("Rain sky", RenderSettings.Skybox.Name);
+
+        Load(() =>
+        {
+            (sun, moon) = (new GameObject("Sun"), new GameObject("Moon"));
+            EnvironmentLooks.DomeManager(EnvironmentTypes.Noche, 0.01f, sun, moon);
+        });
+        Step();
+        Assert.Equal(new Vector2(0.25f, 0f), RenderSettings.Skybox.MainTextureOffset);
+        Assert.Equal((false, true), (sun.ActiveSelf, moon.ActiveSelf));
     }
 }
