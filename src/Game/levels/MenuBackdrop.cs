@@ -24,7 +24,7 @@ public static class MenuBackdrop
     internal const float DestroyerAt = -2f * SegmentLength;
     private const float LanesAt = SpawnerAt - 4f;
 
-    private static Material road, pavement, line;
+    private static Material road, pavement, line, post, lamp;
 
     /// <summary>Places the backdrop, with its own main camera, into the scene being built.</summary>
     public static GameObject Place()
@@ -47,6 +47,8 @@ public static class MenuBackdrop
         road.MainTexture = ProceduralTextures.Speckle(64, new Color(0.3f, 0.3f, 0.32f), 0.2f, 5);
         pavement = WorldModels.Lit(new Color(0.34f, 0.33f, 0.32f), 0.05f);
         line = new Material(MaterialShader.Unlit, "Road Line") { Color = new Color(0.85f, 0.8f, 0.5f) };
+        post = WorldModels.Lit(new Color(0.1f, 0.1f, 0.11f), 0.5f);
+        lamp = new Material(MaterialShader.Unlit, "Street Lamp") { Color = new Color(1f, 0.85f, 0.55f) };
     }
 
     private static GameObject Rig()
@@ -117,6 +119,11 @@ public static class MenuBackdrop
         foreach (float side in new[] { -1f, 1f })
             WorldModels.Part(piece.Transform, side < 0f ? "Pavement L" : "Pavement R", new Vector3(side * 6f, 0.1f, 0f),
                 new Vector3(4f, 0.3f, SegmentLength), pavement);
+        foreach (float side in new[] { -1f, 1f })
+        {
+            WorldModels.Part(piece.Transform, "Lamp Post", new Vector3(side * 4.4f, 2.6f, 0f), new Vector3(0.15f, 5f, 0.15f), post);
+            WorldModels.Part(piece.Transform, "Lamp", new Vector3(side * 4.0f, 5f, 0f), new Vector3(0.5f, 0.2f, 0.35f), lamp);
+        }
         // The marker lies one piece upstream: the spawner puts the next piece exactly there.
         var marker = new GameObject("Ground Marker", piece.Transform) { Tag = GameTags.MenuGround };
         marker.Transform.LocalPosition = new Vector3(0f, 0f, SegmentLength);
