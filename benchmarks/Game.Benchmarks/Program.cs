@@ -1,10 +1,17 @@
 using Game.Benchmarks;
 
-var cases = new Dictionary<string, Action>(StringComparer.Ordinal) { ["weapons"] = WeaponsBenchmark.Run, ["world"] = WorldBenchmark.Run };
+int exitCode = 0;
+var cases = new Dictionary<string, Action>(StringComparer.Ordinal)
+{
+    ["weapons"] = WeaponsBenchmark.Run,
+    ["npcs"] = NpcBenchmark.Run,
+    ["world"] = WorldBenchmark.Run,
+    ["levels"] = () => exitCode = LevelsBenchmark.Run(args.Skip(1).ToArray()),
+};
 if (args.Length == 0 || !cases.TryGetValue(args[0], out var run))
 {
     Console.Error.WriteLine("usage: Game.Benchmarks <case>   cases: " + string.Join(", ", cases.Keys));
     return 2;
 }
 run();
-return 0;
+return exitCode;

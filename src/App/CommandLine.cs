@@ -7,7 +7,7 @@ namespace App;
 public sealed record CommandLine(bool Headless, string Scene, float? Seconds, string Screenshot, string Error)
 {
     public const string DefaultScene = "gym";
-    public const string Usage = "usage: App [--headless] [--scene NAME] [--seconds S] [--screenshot PATH] [--size WxH] [--touch-controls] [--help]";
+    public const string Usage = "usage: App [--headless] [--scene NAME] [--seconds S] [--screenshot PATH] [--size WxH] [--touch-controls] [--autoplay] [--help]";
     public const int MinimumWindowSide = 160, MaximumWindowSide = 16384;
 
     public const string Options =
@@ -17,10 +17,14 @@ public sealed record CommandLine(bool Headless, string Scene, float? Seconds, st
         "  --screenshot PATH  write a PNG of the window after --seconds (default 2) and exit\n" +
         "  --size WxH         the window's size in pixels (default 1280x720)\n" +
         "  --touch-controls   show the on-screen sticks and buttons from the start (a touch screen shows them at the first touch)\n" +
+        "  --autoplay         play the scene's scripted route; exit 0 once its last step is reached, else name the failed step\n" +
         "  --help             print this help";
 
     /// <summary>Asked for the help text: nothing runs.</summary>
     public bool Help { get; init; }
+
+    /// <summary>The scene's scripted route plays it.</summary>
+    public bool Autoplay { get; init; }
 
     /// <summary>The on-screen controls are shown from the start.</summary>
     public bool TouchControls { get; init; }
@@ -30,7 +34,7 @@ public sealed record CommandLine(bool Headless, string Scene, float? Seconds, st
 
     public static CommandLine Parse(string[] args)
     {
-        bool headless = false, help = false, touch = false;
+        bool headless = false, help = false, touch = false, autoplay = false;
         string scene = DefaultScene, screenshot = null;
         float? seconds = null;
         (int, int)? size = null;
@@ -47,6 +51,9 @@ public sealed record CommandLine(bool Headless, string Scene, float? Seconds, st
                     break;
                 case "--touch-controls":
                     touch = true;
+                    break;
+                case "--autoplay":
+                    autoplay = true;
                     break;
                 case "--scene" when i + 1 < args.Length:
                     scene = args[++i];
@@ -70,7 +77,7 @@ public sealed record CommandLine(bool Headless, string Scene, float? Seconds, st
             }
         }
         if (headless && screenshot is not null) return Fail("--screenshot needs a window: leave out --headless to take one.");
-        return new CommandLine(headless, scene, seconds, screenshot, null) { Help = help, WindowSize = size, TouchControls = touch };
+        return new CommandLine(headless, scene, seconds, screenshot, null) { Help = help, WindowSize = size, TouchControls = touch, Autoplay = autoplay };
     }
 
     /// <summary>The help text: the options and the scenes that can be run.</summary>

@@ -2,6 +2,8 @@ using Engine;
 using Engine.Desktop.Hosting;
 using Engine.Rendering;
 using Game.Core;
+using Game.Gameflow;
+using Game.Levels;
 
 namespace App;
 
@@ -12,8 +14,11 @@ namespace App;
 public static class WindowMode
 {
     public const float ScreenshotFrameTime = 1f / 60f;
+    /// <summary>Seconds a played route's end stays on screen before the window closes.</summary>
+    public const float RouteEndSeconds = 3f;
 
-    public static int Run(string scene, float? seconds, string screenshot, (int Width, int Height)? size = null, bool touchControls = false)
+    public static int Run(string scene, float? seconds, string screenshot, (int Width, int Height)? size = null, bool touchControls = false,
+        bool autoplay = false)
     {
         if (Display.Problem is { } problem)
         {
@@ -35,13 +40,20 @@ public static class WindowMode
             written = true;
             Console.WriteLine("Screenshot written to " + PrintableText.Of(path));
         };
-        SceneManager.LoadNow(scene);
+        var route = autoplay ? Autoplay.Start(scene) : null;
+        if (!autoplay) SceneManager.LoadNow(scene);
         float duration = seconds ?? (capturing ? 2f : float.PositiveInfinity);
+        float routeEnded = float.NaN;
         // Real seconds: a paused or slowed game (time scale 0 behind a death screen) still ends on time.
         float start = Time.UnscaledTime;
         host.Run(() =>
         {
             if (written) return false;
+            if (route is not null && route.Status != RouteStatus.Running)
+            {
+                if (float.IsNaN(routeEnded)) routeEnded = Time.UnscaledTime;
+                if (Time.UnscaledTime - routeEnded > RouteEndSeconds) return false;
+            }
             if (Time.UnscaledTime - start + 1e-4f < duration) return true;
             if (!capturing) return false;
             if (!requested)
@@ -53,7 +65,9 @@ public static class WindowMode
             return false;
         });
         Console.WriteLine(host.FrameTimes.Describe());
+        if (route is not null) Console.WriteLine(Autoplay.Describe(route));
         Runtime.Quit();
+        if (route is not null && route.Status != RouteStatus.Finished) return 1;
         if (capturing && !written)
         {
             Console.Error.WriteLine("The screenshot was not written.");

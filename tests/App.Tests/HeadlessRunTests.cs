@@ -23,6 +23,16 @@ public class HeadlessRunTests : RuntimeTest
     }
 
     [Fact]
+    public void TheArenaRunsTwentySecondsWithoutErrorsAndItsNpcsFight()
+    {
+        BuildList.Register();
+        var report = HeadlessHost.Run("arena", 20f);
+        Assert.Equal(0, report.Errors);
+        Assert.Equal(0, Log.Entries.Count(e => e.Message.Contains("can't find Navmesh", StringComparison.Ordinal)));
+        Assert.True(Game.Npcs.NPCAttack.ShotRays > 0, "someone fired");
+    }
+
+    [Fact]
     public void ErrorsLoggedDuringTheRunAreCounted()
     {
         SceneManager.AddToBuild("faulty", () => new GameObject("bad").AddComponent<FailsEachFrame>());
@@ -44,9 +54,19 @@ public class HeadlessRunTests : RuntimeTest
     public void CommandLineOptions(string[] args, bool headless, string scene, float? seconds, string error)
     {
         var options = CommandLine.Parse(args);
+        Assert.False(options.Autoplay);
         Assert.Equal(error, options.Error);
         Assert.Equal(headless, options.Headless);
         Assert.Equal(scene, options.Scene);
         Assert.Equal(seconds, options.Seconds);
+    }
+
+    [Fact]
+    public void AutoplayIsAnOptionOfItsOwn()
+    {
+        var options = CommandLine.Parse(new[] { "--headless", "--scene", "Level01", "--autoplay" });
+        Assert.Null(options.Error);
+        Assert.True(options.Autoplay && options.Headless);
+        Assert.Equal("Level01", options.Scene);
     }
 }

@@ -33,6 +33,9 @@ public static class Physics
     private static readonly DynamicTree.RayCastFilterPost rayOutsideTriggers = r => !StartsInTrigger(r.Entity, r.Lambda);
     private static readonly DynamicTree.SweepCastFilterPost sweepOutsideTriggers = r => !StartsInTrigger(r.Entity, r.Lambda);
 
+    // A cached comparison: sorting by an IComparer makes a new delegate on every sort.
+    private static readonly Comparison<RaycastHit> nearestFirst = (x, y) => x.Distance.CompareTo(y.Distance);
+
     /// <summary>Acceleration of every body that uses gravity.</summary>
     public static Vector3 Gravity
     {
@@ -292,7 +295,7 @@ public static class Physics
         queryOrigin = origin;
         queryDirection = unit;
         tree.RayCast(origin, unit, Reach(maxDistance), rayFilter, rayCollector, out _, out _, out _);
-        hits.Sort(HitOrder.Instance);
+        hits.Sort(nearestFirst);
     }
 
     private static void CollectSphereHits(Vector3 origin, float radius, Vector3 direction, float maxDistance, QueryTriggers triggers, int layerMask)
@@ -306,7 +309,7 @@ public static class Physics
         JVector position = origin, sweep = unit;
         tree.SweepCastSphere(MathF.Max(radius, PhysicsSystem.MinimumExtent), position, sweep, Reach(maxDistance), sweepFilter, sweepCollector,
             out _, out _, out _, out _, out _);
-        hits.Sort(HitOrder.Instance);
+        hits.Sort(nearestFirst);
     }
 
     // All-hits collectors record each hit and refuse it, so the search goes on past it.
@@ -407,12 +410,5 @@ public static class Physics
         float length = axis.Length();
         halfLength = length * 0.5f;
         orientation = length > 1e-6f ? Engine.Rotation.FromToRotation(Vector3.UnitY, axis / length) : Quaternion.Identity;
-    }
-
-    private sealed class HitOrder : IComparer<RaycastHit>
-    {
-        public static readonly HitOrder Instance = new();
-
-        public int Compare(RaycastHit x, RaycastHit y) => x.Distance.CompareTo(y.Distance);
     }
 }

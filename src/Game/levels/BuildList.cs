@@ -11,7 +11,10 @@ public static class BuildList
     {
         SceneManager.AddToBuild(SceneNames.Gym, Gym.Build);
         SceneManager.AddToBuild(SceneNames.Core, CoreDemo.Build);
+        SceneManager.AddToBuild(SceneNames.Arena, Arena.Build);
         SceneManager.AddToBuild(SceneNames.Range, FiringRange.Build);
+        SceneManager.AddToBuild(SceneNames.Level01, Level01.Build);
+        LevelRoutes.Register(SceneNames.Level01, Level01Route.Build);
         SceneManager.AddToBuild(SceneNames.Tests, TestGallery.Build);
         SceneManager.AddToBuild(SceneNames.MenuBackdrop, () => MenuBackdrop.Place());
         CoreTemplates.Register();

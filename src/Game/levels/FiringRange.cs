@@ -216,6 +216,8 @@ public static class FiringRange
     /// <summary>The weapon slots along the bottom: each slot's number and the ammunition its weapon writes into it.</summary>
     private static void SlotDisplay(Gameflow.DataComps hub)
     {
+        // The range shows seven slots of its own; the kit's five-slot bar would lie under them.
+        LevelHub.HidePanel(hub, GameObject.FindFirst<Gameflow.GameplayCanvas>(true).weaponSlots);
         var root = new GameObject("Weapon Slots");
         PlayerHudTemplates.ScreenCanvas(root, 3);
         int[] slots = { ArsenalTemplates.Pistol, ArsenalTemplates.Shotgun, ArsenalTemplates.Smg, ArsenalTemplates.Rifle, ArsenalTemplates.Sniper, ArsenalTemplates.Beam, ArsenalTemplates.Grenade };

@@ -21,25 +21,18 @@ public static class GymPlayerBody
     {
         if (!enteredThisRun) Prefs.SetInt(FPSPlayer.LastLoadedSceneKey, -1);
         enteredThisRun = true;
-        LevelHub.Build();
+        var hub = LevelHub.Build();
+        // The gym has no objective and no weapons, and its own panels take those corners.
+        var display = GameObject.FindFirst<Gameflow.GameplayCanvas>(true);
+        LevelHub.HidePanel(hub, display.enemiesLeftNumbers.Transform.Parent.GameObject);
+        LevelHub.HidePanel(hub, display.weaponSlots);
         var player = GameObject.FindFirst<FPSPlayer>(true);
         if (player is not null)
         {
             PlayerHudTemplates.Dress(player);
-            Sounds(player);
+            PlayerSounds.Dress(player);
         }
         Hazard();
-    }
-
-    private static void Sounds(FPSPlayer player)
-    {
-        player.painLittle = PlayerSounds.Pain(0.18f, 520f);
-        player.painBig = PlayerSounds.Pain(0.32f, 380f);
-        player.painDrown = PlayerSounds.Pain(0.4f, 260f);
-        player.die = PlayerSounds.Death();
-        player.dieDrown = player.die;
-        player.enterBulletTimeFx = PlayerSounds.Sweep(900f, 180f);
-        player.exitBulletTimeFx = PlayerSounds.Sweep(180f, 900f);
     }
 
     private static void Hazard()

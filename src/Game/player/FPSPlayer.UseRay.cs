@@ -77,13 +77,14 @@ public partial class FPSPlayer
             hit = default;
             canBackstab = false;
             crosshairTextureState = false;
+            OrderAlliesTo(direction, now);
             return;
         }
-        canBackstab = false;
+        canBackstab = CanBackstabHit(weapon);
         if (!hit.Collider.CompareTag(GameTags.Usable))
         {
             objToPickup = null;
-            crosshairTextureState = false;
+            crosshairTextureState = CommandAllyUnderCrosshair(walker);
             return;
         }
         // A quick press again after a release acts at the press; otherwise the release of a short press acts.

@@ -167,4 +167,25 @@ public class QueryTests : PhysicsTest
         Assert.True(Physics.Raycast(Vector3.Zero, Vector3.UnitZ, out var hit, 100f, QueryTriggers.Ignore));
         Assert.Equal(3.5f, hit.Distance, 3);
     }
+
+    [Fact]
+    public void All_hits_casts_into_a_buffer_allocate_nothing()
+    {
+        var buffer = new RaycastHit[8];
+        for (int i = 0; i < 3; i++)
+        {
+            Physics.RaycastNonAlloc(new Vector3(-2, 0, 0), Vector3.UnitX, buffer, 20f, QueryTriggers.Collide);
+            Physics.SphereCastNonAlloc(new Vector3(-2, 0, 0), 0.3f, Vector3.UnitX, buffer, 20f, QueryTriggers.Collide);
+        }
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        int found = 0;
+        for (int i = 0; i < 100; i++)
+        {
+            found += Physics.RaycastNonAlloc(new Vector3(-2, 0, 0), Vector3.UnitX, buffer, 20f, QueryTriggers.Collide);
+            found += Physics.SphereCastNonAlloc(new Vector3(-2, 0, 0), 0.3f, Vector3.UnitX, buffer, 20f, QueryTriggers.Collide);
+        }
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.True(found >= 400, found + " hits: each cast meets several colliders, so each sorts");
+        Assert.Equal(0, allocated);
+    }
 }

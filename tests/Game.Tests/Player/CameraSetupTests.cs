@@ -80,7 +80,7 @@ public class CameraSetupTests : PlayerBodyTest
         Assert.Equal(player.Transform.Position + new Vector3(0f, 10f, 0f), icon.Position);
         Assert.Equal(1 << 20, set.Cameras.mainTwoCamMask.Value);
 
-        GameObject.FindFirst<Gameflow.PauseManager>().RestartButton();
+        GameObject.FindFirst<Game.Gameflow.PauseManager>().RestartButton();
         Assert.False(player.miniMapCanvasObj.ActiveSelf);
     }
 

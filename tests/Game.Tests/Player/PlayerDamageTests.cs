@@ -220,7 +220,7 @@ public class PlayerDamageTests : PlayerBodyTest
     [Fact]
     public void AReviveAfterAnInstantDeathReturnsToTheStartPoseOnce()
     {
-        var level = LoadLevel(build: () => new GameObject("Grants").AddComponent<Gameflow.AdManager>());
+        var level = LoadLevel(build: () => new GameObject("Grants").AddComponent<Game.Gameflow.AdManager>());
         var player = level.Player;
         var grants = ServiceLocator.adManager;
         var start = grants.originalPosition;

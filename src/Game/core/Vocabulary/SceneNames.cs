@@ -8,7 +8,11 @@ public static class SceneNames
     public const string Tests = "tests";
     public const string Gym = "gym";
     public const string Core = "core";
+    /// <summary>The NPC test yard.</summary>
+    public const string Arena = "arena";
     public const string Range = "range";
+    public const string Level01 = "Level01";
+    public const string Level02 = "Level02";
     /// <summary>A preview of the level select's street on its own.</summary>
     public const string MenuBackdrop = "menu backdrop";
 }

@@ -1,0 +1,78 @@
+using System.Diagnostics;
+using System.Globalization;
+using Engine;
+using Game.Core;
+using Game.Gameflow;
+using Game.Levels;
+
+namespace Game.Benchmarks;
+
+/// <summary>
+/// Plays each level's scripted route headless, five rounds, at 1/60 s frames: frames played, milliseconds per
+/// frame (minimum, median and maximum of the rounds' means) and bytes allocated per frame after a warm-up.
+/// </summary>
+public static class LevelsBenchmark
+{
+    public static readonly string[] Levels = { SceneNames.Level01 };
+    private const int Rounds = 5;
+    // Past the level's start-up fade, whose end allocates once.
+    private const float WarmUpSeconds = 3f;
+
+    public static int Run(string[] only)
+    {
+        Log.EchoToConsole = false;
+        GameConfiguration.Apply();
+        string scratch = Autoplay.UseScratchData("levels-benchmark");
+        var levels = only.Length > 0 ? only : Levels;
+        int failures = 0;
+        foreach (var scene in levels)
+        {
+            var means = new double[Rounds];
+            long bytes = 0;
+            int measured = 0, frames = 0;
+            string outcome = "";
+            for (int round = 0; round < Rounds; round++)
+            {
+                var (mean, roundBytes, roundMeasured, roundFrames, player) = Play(scene);
+                means[round] = mean;
+                bytes += roundBytes;
+                measured += roundMeasured;
+                frames = roundFrames;
+                outcome = Autoplay.Describe(player);
+                if (player is not { Status: RouteStatus.Finished }) failures++;
+            }
+            Array.Sort(means);
+            Console.WriteLine(string.Format(CultureInfo.InvariantCulture,
+                "{0}: {1} frames, ms per frame min {2:0.000} median {3:0.000} max {4:0.000}, bytes per frame after warm-up {5:0.#}; {6}",
+                scene, frames, means[0], means[Rounds / 2], means[^1], measured == 0 ? 0.0 : (double)bytes / measured, outcome));
+        }
+        Autoplay.DropScratchData(scratch);
+        return failures == 0 ? 0 : 1;
+    }
+
+    private static (double Mean, long Bytes, int Measured, int Frames, ScriptedPlayer Player) Play(string scene)
+    {
+        Runtime.Reset();
+        Time.FixedFrameTime = Autoplay.FrameTime;
+        BuildList.Register();
+        var player = Autoplay.Start(scene);
+        if (player is null) return (0, 0, 0, 0, null);
+        int cap = Autoplay.MaxFrames(player, Autoplay.FrameTime);
+        int warmUp = (int)(WarmUpSeconds / Autoplay.FrameTime), frame = 0;
+        for (; frame < warmUp && player.Status == RouteStatus.Running; frame++) Runtime.Step(Autoplay.FrameTime);
+        var clock = Stopwatch.StartNew();
+        long before = GC.GetAllocatedBytesForCurrentThread(), lastFrameStart = before;
+        int measured = 0;
+        for (; frame < cap && player.IsAlive() && player.Status == RouteStatus.Running; frame++, measured++)
+        {
+            lastFrameStart = GC.GetAllocatedBytesForCurrentThread();
+            Runtime.Step(Autoplay.FrameTime);
+        }
+        clock.Stop();
+        // The route's last frame (its outcome written) is timed but not counted in the bytes.
+        long bytes = lastFrameStart - before;
+        int counted = Math.Max(0, measured - 1);
+        Runtime.Quit();
+        return (measured == 0 ? 0 : clock.Elapsed.TotalMilliseconds / measured, bytes, counted, frame, player);
+    }
+}

@@ -1,0 +1,8 @@
+namespace Game.Gameflow;
+
+public enum RouteStatus
+{
+    Running,
+    Finished,
+    Failed,
+}

@@ -1,0 +1,9 @@
+namespace Game.Gameflow;
+
+public partial class WaveSurvival
+{
+    /// <summary>One row of the wave table.</summary>
+    public sealed class WavesToSurvive
+    {
+    }
+}
