@@ -1,0 +1,31 @@
+using Engine;
+using Engine.Rendering;
+using Game.Core;
+using Game.Levels;
+using Game.Tests.Gameflow;
+using Game.World;
+
+namespace Game.Tests.WorldObjects;
+
+public sealed class LevelDressingTests : GameflowTest
+{
+    [Fact]
+    public void TheOutpostHasItsDayAndItsTrafficPassingTheGate()
+    {
+        BuildList.Register();
+        SceneManager.LoadNow(SceneNames.Level01);
+        Step();
+        Assert.Equal(EnvironmentTypes.Dia, GameObject.FindFirst<EnvironmentManager>().Applied);
+        Assert.Equal("Day sky", RenderSettings.Skybox.Name);
+        var traffic = GameObject.FindFirst<VehiclesPassing>();
+        Assert.False(traffic.vehicleTwo.GameObject.ActiveSelf);
+        Runtime.RunFor(12f, 0.02f);
+        Assert.True(traffic.vehicleTwo.GameObject.ActiveSelf);
+        foreach (var car in new[] { traffic.vehicleOne, traffic.vehicleTwo })
+        {
+            Assert.Equal(Level01Dressing.RoadWest.Z, car.Position.Z, 2);
+            Assert.InRange(car.Position.X, Level01Dressing.RoadWest.X, Level01Dressing.RoadEast.X);
+        }
+        Assert.Equal(0, Log.ErrorCount);
+    }
+}
