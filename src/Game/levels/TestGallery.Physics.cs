@@ -63,7 +63,7 @@ public static partial class TestGallery
         });
 
         var pool = new GameObject("Spark Pool").AddComponent<ParticlePoolingManager>();
-        pool.objectToPool = Sparks();
+        pool.objectToPool = WorldModels.Sparks();
         var fire = pool.GameObject.AddComponent<GalleryRepeater>();
         (fire.interval, fire.action) = (0.7f, () =>
         {
@@ -83,28 +83,6 @@ public static partial class TestGallery
         (system.StartSpeed, system.StartLifetime, system.StartSize) = (new ValueRange(1f, 2.5f), new ValueRange(0.4f, 0.8f), new ValueRange(0.1f, 0.25f));
         (system.StartColor, system.GravityModifier, system.ShapeAngle) = (new Color(0.75f, 0.65f, 0.5f, 0.8f), 0.4f, 60f);
         return dust;
-    }
-
-    /// <summary>The pooled effect: a spark burst with a crackle, switched off by its own timer.</summary>
-    internal static GameObject Sparks()
-    {
-        var sparks = GameObject.Template("Sparks");
-        var system = sparks.AddComponent<ParticleSystem>();
-        (system.Looping, system.Duration, system.RateOverTime) = (false, 0.3f, 0f);
-        system.Bursts.Add(new ParticleBurst(0f, 24));
-        (system.StartSpeed, system.StartLifetime, system.StartSize) = (new ValueRange(2f, 5f), new ValueRange(0.2f, 0.5f), new ValueRange(0.04f, 0.09f));
-        (system.StartColor, system.GravityModifier, system.ShapeAngle) = (new Color(1f, 0.75f, 0.3f, 1f), 1f, 35f);
-        system.Transform.Rotation = Rotation.Euler(-90f, 0f, 0f);
-        var source = sparks.AddComponent<AudioSource>();
-        (source.PlayOnAwake, source.SpatialBlend, source.MaxDistance) = (false, 1f, 500f);
-        var off = sparks.AddComponent<ParticleAutoTurnOff>();
-        off.autopTurnOffTimer = 0.6f;
-        off.sfxToPlay = new List<AudioClip>
-        {
-            Synth.ToClip("crackle", Synth.Decay(Synth.HighPass(Synth.Noise(0.15f, 9), 2500f), 0.03f)),
-            Synth.ToClip("snap", Synth.Decay(Synth.HighPass(Synth.Noise(0.1f, 12), 4000f), 0.02f)),
-        };
-        return sparks;
     }
 
     /// <summary>Containers painted from random colour sets.</summary>
