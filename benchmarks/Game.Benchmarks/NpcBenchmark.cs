@@ -12,8 +12,10 @@ namespace Game.Benchmarks;
 
 /// <summary>
 /// 15 rust against 15 rebel soldiers fighting in the arena yard, the player invulnerable in cover, beside 30
-/// brainless walking humanoids as the baseline and a round after everyone died: logic and physics time per
-/// 1/60 s frame, bytes per frame, and sight casts, shot rays and path queries per second.
+/// brainless walking humanoids as the baseline and a round after everyone died; then the same fight beside the
+/// creature pen, whose creatures (and eight more crawlers) hunt the invulnerable player walking a circle in it:
+/// logic and physics time per 1/60 s frame, bytes per frame, and sight casts, shot rays, overlap scans and path
+/// queries per second.
 /// </summary>
 public static class NpcBenchmark
 {
@@ -28,6 +30,7 @@ public static class NpcBenchmark
         Measure("30 walking humanoids, no brains (baseline)", Baseline);
         Measure("15 rust vs 15 rebel soldiers fighting (damage, bars and labels on)", Fight);
         Measure("the same after everyone died (30 corpses lying)", Fight, KillEveryone);
+        Measure("the soldiers' fight beside the creature pen, 13 creatures hunting the player", FightBesideThePen);
         Runtime.Reset();
         Time.FixedFrameTime = null;
     }
@@ -50,6 +53,36 @@ public static class NpcBenchmark
             float z = -14f + 2f * i;
             NpcTemplates.Soldier(new Vector3(-14f, 0f, z), 2, watch: true, yaw: 90f).GetComponent<CharacterDamage>().hitPoints = 1e9f;
             NpcTemplates.Soldier(new Vector3(14f, 0f, z), 3, watch: true, yaw: -90f).GetComponent<CharacterDamage>().hitPoints = 1e9f;
+        }
+    }
+
+    private static readonly Vector3 PenCentre = new(0f, 0f, 80f);
+    private const int ExtraCrawlers = 8;
+
+    /// <summary>The fight, and north of the arena the creature pen on a floor of its own, the player walking round inside it.</summary>
+    private static void FightBesideThePen()
+    {
+        Fight();
+        CreaturePen.Floor(PenCentre);
+        CreaturePen.Build(PenCentre);
+        var crawler = CreatureTemplates.Crawler();
+        for (int i = 0; i < ExtraCrawlers; i++)
+        {
+            float angle = i * MathF.Tau / ExtraCrawlers;
+            CreatureTemplates.Spawn(crawler, PenCentre + new Vector3(MathF.Cos(angle) * 11f, 0f, MathF.Sin(angle) * 11f)).Name = "Crawler " + i;
+        }
+        GameObject.FindWithTag(GameTags.Player).AddComponent<CircleWalk>();
+    }
+
+    /// <summary>Walks the player round a 4 m circle at the pen's centre, so the hunt never settles.</summary>
+    private sealed class CircleWalk : Behaviour
+    {
+        private const float Radius = 4f, Speed = 2.5f;
+
+        protected override void Update()
+        {
+            float angle = Time.TimeSinceLevelLoad * Speed / Radius;
+            Transform.Position = PenCentre + new Vector3(MathF.Cos(angle) * Radius, PlayerSetup.BodyCentreHeight, MathF.Sin(angle) * Radius);
         }
     }
 
@@ -110,6 +143,7 @@ public static class NpcBenchmark
         prepare?.Invoke();
 
         long sightBefore = AI.SightCasts, raysBefore = NPCAttack.ShotRays, pathsBefore = AI.PathQueries;
+        long overlapsBefore = Engine.Physics.Physics.OverlapQueries, plansBefore = NavMesh.PathQueries;
         var medians = new double[Rounds];
         var frame = new double[RoundFrames];
         double worst = 0;
@@ -136,5 +170,7 @@ public static class NpcBenchmark
         int bodies = GameObject.FindAll<Engine.Physics.Rigidbody>().Count(b => !b.IsKinematic);
         Console.WriteLine($"  per second: {(AI.SightCasts - sightBefore) / seconds:F1} sight casts, {(NPCAttack.ShotRays - raysBefore) / seconds:F1} shot rays, "
             + $"{(AI.PathQueries - pathsBefore) / seconds:F1} path queries; {fighting} NPCs fighting, {bodies} loose ragdoll bodies at the end");
+        Console.WriteLine($"  engine, per second: {(Engine.Physics.Physics.OverlapQueries - overlapsBefore) / seconds:F1} overlap scans, "
+            + $"{(NavMesh.PathQueries - plansBefore) / seconds:F1} paths planned (soldiers and creatures)");
     }
 }

@@ -6,6 +6,9 @@ public static class NavMesh
     /// <summary>The mesh agents walk on: the last one baked or made active; null before any bake.</summary>
     public static NavMeshData Active { get; private set; }
 
+    /// <summary>Paths planned on any mesh since the process started (benchmarks read it).</summary>
+    public static long PathQueries { get; internal set; }
+
     /// <summary>Bakes input geometry and, unless told otherwise, makes the result the active mesh.</summary>
     public static NavMeshData Bake(NavMeshBuildSettings settings, NavMeshInput input, bool makeActive = true)
     {

@@ -116,6 +116,7 @@ public sealed class NavMeshData
     public bool CalculatePath(Vector3 start, Vector3 end, NavMeshPath path)
     {
         ArgumentNullException.ThrowIfNull(path);
+        NavMesh.PathQueries++;
         pathfinder.Find(start, end, path);
         return path.Status == NavMeshPathStatus.Complete;
     }

@@ -36,6 +36,9 @@ public static class Physics
     // A cached comparison: sorting by an IComparer makes a new delegate on every sort.
     private static readonly Comparison<RaycastHit> nearestFirst = (x, y) => x.Distance.CompareTo(y.Distance);
 
+    /// <summary>Sphere and capsule overlap queries made since the process started (benchmarks read it).</summary>
+    public static long OverlapQueries { get; private set; }
+
     /// <summary>Acceleration of every body that uses gravity.</summary>
     public static Vector3 Gravity
     {
@@ -348,6 +351,7 @@ public static class Physics
 
     private static int CollectSphereOverlaps(Vector3 center, float radius, QueryTriggers triggers, int layerMask, bool firstOnly)
     {
+        OverlapQueries++;
         overlaps.Clear();
         if (Unusable("OverlapSphere", center, Vector3.UnitY, 0f, radius)) return 0;
         var system = BeginOverlap(triggers, layerMask);
@@ -359,6 +363,7 @@ public static class Physics
 
     private static int CollectCapsuleOverlaps(Vector3 point1, Vector3 point2, float radius, QueryTriggers triggers, int layerMask)
     {
+        OverlapQueries++;
         overlaps.Clear();
         if (Unusable(nameof(CheckCapsule), point1, Vector3.UnitY, 0f, radius, point2)) return 0;
         var system = BeginOverlap(triggers, layerMask);

@@ -25,6 +25,7 @@ public static class Arena
         ArenaSpawnerGate.Build();
         ArenaAmbushRoom.Build();
         ArenaGuideCorridor.Build();
+        ArenaCreaturePen.Build();
     }
 
     /// <summary>The player with a rifle and a pistol, the hit effects the NPCs' shots also use, and the pools behind them.</summary>

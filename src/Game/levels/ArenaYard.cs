@@ -10,6 +10,7 @@ public static class ArenaYard
 {
     public const float Size = 90f;
     public const float WallHeight = 4f;
+    public const float NorthDoorway = 4.6f;
     public static readonly Vector3 TowerTop = new(-36f, 6f, 0f);
 
     /// <summary>Where a guard stands north of the guard wall, his back to it: a player can sneak up behind him.</summary>
@@ -73,7 +74,10 @@ public static class ArenaYard
     private static void Walls()
     {
         float half = Size / 2f, y = WallHeight / 2f;
-        Blocks.Box("North Wall", new Vector3(0f, y, half), new Vector3(Size + 1f, WallHeight, 1f), tag: GameTags.Stone, material: stone);
+        // The north wall leaves a doorway in its middle: the way into the creature pen beyond it.
+        float segment = (Size + 1f - NorthDoorway) / 2f, segmentCentre = (NorthDoorway + segment) / 2f;
+        Blocks.Box("North Wall West", new Vector3(-segmentCentre, y, half), new Vector3(segment, WallHeight, 1f), tag: GameTags.Stone, material: stone);
+        Blocks.Box("North Wall East", new Vector3(segmentCentre, y, half), new Vector3(segment, WallHeight, 1f), tag: GameTags.Stone, material: stone);
         Blocks.Box("South Wall", new Vector3(0f, y, -half), new Vector3(Size + 1f, WallHeight, 1f), tag: GameTags.Stone, material: stone);
         Blocks.Box("East Wall", new Vector3(half, y, 0f), new Vector3(1f, WallHeight, Size + 1f), tag: GameTags.Stone, material: stone);
         Blocks.Box("West Wall", new Vector3(-half, y, 0f), new Vector3(1f, WallHeight, Size + 1f), tag: GameTags.Stone, material: stone);

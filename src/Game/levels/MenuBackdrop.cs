@@ -63,6 +63,7 @@ public static class MenuBackdrop
         eye.Transform.LocalRotation = Rotation.Euler(8f, 0f, 0f);
         var camera = eye.AddComponent<Camera>();
         (camera.FieldOfView, camera.NearClipPlane, camera.FarClipPlane) = (60f, 0.1f, 260f);
+        eye.AddComponent<Engine.Audio.AudioListener>();
         return rig;
     }
 

@@ -58,17 +58,7 @@ public partial class CharacterDamage
         }
         if (!isHpBar_Diminishing || hpBarDiminishing is null || Time.TimeSinceStart < trailDelayUntil) return;
         if (diminishCounter < 0f) diminishCounter = 0f;
-        // A trail of no length lands on the fill at once instead of never moving.
-        if (hpBarDiminishingDuration <= 0f)
-        {
-            hpBarDiminishing.FillAmount = HpBar.FillAmount;
-            EndTrail();
-            return;
-        }
-        diminishCounter += Time.DeltaTime;
-        float current = hpBarDiminishing.FillAmount;
-        hpBarDiminishing.FillAmount = current + (HpBar.FillAmount - current) * Mathf.Clamp01(diminishCounter / hpBarDiminishingDuration);
-        if (diminishCounter >= hpBarDiminishingDuration) EndTrail();
+        if (HealthBarTrail.Follow(HpBar, hpBarDiminishing, ref diminishCounter, hpBarDiminishingDuration)) EndTrail();
     }
 
     private void EndTrail()

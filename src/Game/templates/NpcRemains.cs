@@ -104,7 +104,16 @@ public static class NpcRemains
     /// </summary>
     public static void HealthBar(CharacterDamage damage, float height)
     {
-        var canvasObj = new GameObject("Health Bar", damage.Transform);
+        damage.hPCanvas = BarCanvas(damage.Transform, height, out damage.HpBar, out damage.hpBarDiminishing, damage.damageTexts);
+        damage.hideHPBarWhenUndamaged = true;
+        damage.timeBeforeHPDiminishes = 0.3f;
+        damage.hpBarDiminishingDuration = 0.6f;
+    }
+
+    /// <summary>The bar's canvas <paramref name="height"/> above <paramref name="over"/>: its fill, trailing fill and three damage labels (added to <paramref name="labels"/>).</summary>
+    public static GameObject BarCanvas(Transform over, float height, out Image fill, out Image trailing, List<DamageUIText> labels)
+    {
+        var canvasObj = new GameObject("Health Bar", over);
         canvasObj.Transform.LocalPosition = new Vector3(0f, height, 0f);
         canvasObj.Transform.LocalScale = new Vector3(0.01f, 0.01f, 0.01f);
         var canvas = canvasObj.AddComponent<Canvas>();
@@ -113,8 +122,8 @@ public static class NpcRemains
         canvasObj.AddComponent<LookAtPlayer>().neutral_Y = true;
         var back = Rect("Back", canvasObj.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 4f), new Vector2(70f, 9f));
         back.GameObject.AddComponent<Image>().Color = new Color(0.1f, 0.1f, 0.1f, 0.8f);
-        damage.hpBarDiminishing = Fill(back, "Trailing", new Color(0.95f, 0.55f, 0.2f));
-        damage.HpBar = Fill(back, "Fill", new Color(0.85f, 0.2f, 0.2f));
+        trailing = Fill(back, "Trailing", new Color(0.95f, 0.55f, 0.2f));
+        fill = Fill(back, "Fill", new Color(0.85f, 0.2f, 0.2f));
         for (int i = 0; i < 3; i++)
         {
             var label = Rect("Damage " + i, canvasObj.Transform, new Vector2(0.5f, 0f), new Vector2(-18f + 18f * i, 16f), new Vector2(40f, 16f));
@@ -125,12 +134,9 @@ public static class NpcRemains
             floating.yDistance = 22f;
             floating.speed = 30f;
             floating.horizontalOffsetRange = 4f;
-            damage.damageTexts.Add(floating);
+            labels.Add(floating);
         }
-        damage.hPCanvas = canvasObj;
-        damage.hideHPBarWhenUndamaged = true;
-        damage.timeBeforeHPDiminishes = 0.3f;
-        damage.hpBarDiminishingDuration = 0.6f;
+        return canvasObj;
     }
 
     private static RectTransform Rect(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size)

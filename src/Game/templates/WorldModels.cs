@@ -154,6 +154,21 @@ public static class WorldModels
     public static Material BulbMaterial(string name) =>
         new(MaterialShader.Unlit, name) { UseFog = false, Color = Color.Black };
 
+    /// <summary>A thin vertical line in a square, so that a square particle reads as a falling drop.</summary>
+    private static Texture2D Streak()
+    {
+        const int size = 16;
+        var texture = new Texture2D(size, size);
+        for (int y = 0; y < size; y++)
+            for (int x = 0; x < size; x++)
+            {
+                float across = MathF.Abs(x - 7.5f), along = MathF.Abs(y - 7.5f) / 8f;
+                texture.SetPixel(x, y, new Color(1f, 1f, 1f, across < 1f ? 1f - along * along : 0f));
+            }
+        texture.Apply();
+        return texture;
+    }
+
     /// <summary>Falling streaks over an area, following whatever it is parented to.</summary>
     public static GameObject Rain(string name, Vector3 area, Transform parent = null)
     {
@@ -164,11 +179,12 @@ public static class WorldModels
         system.StartSpeed = new ValueRange(0f, 0f);
         system.GravityModifier = 2.5f;
         system.StartLifetime = new ValueRange(0.8f, 1.1f);
-        system.StartSize = new ValueRange(0.05f, 0.08f);
-        system.StartColor = new Color(0.75f, 0.8f, 0.9f, 0.55f);
-        system.RateOverTime = 900f;
-        system.MaxParticles = 1500;
+        system.StartSize = new ValueRange(0.35f, 0.5f);
+        system.StartColor = new Color(0.8f, 0.85f, 0.95f, 0.75f);
+        system.RateOverTime = 1400f;
+        system.MaxParticles = 1800;
         system.SimulationSpace = SimulationSpace.World;
+        system.Renderer.SharedMaterial = new Material(MaterialShader.Particle, "Rain") { RenderMode = RenderMode.AlphaBlend, MainTexture = Streak() };
         return rain;
     }
 

@@ -2,9 +2,9 @@ using Engine;
 using Engine.Rendering;
 using Game.World;
 
-namespace Game.Tests.WorldObjects;
+namespace Game.Tests.World;
 
-public class CurveTests : WorldTest
+public class CurveTests : SceneryTest
 {
     private static Bezier Curve(BezierType type, int resolution, Vector3 from, Vector3 to, Vector3? control = null, Vector3? control2 = null)
     {

@@ -8,9 +8,9 @@ using Game.Levels;
 using Game.Templates;
 using Game.World;
 
-namespace Game.Tests.WorldObjects;
+namespace Game.Tests.World;
 
-public class DecorationTests : WorldTest
+public class DecorationTests : SceneryTest
 {
     private static AudioClip Clip(string name) => Synth.ToClip(name, Synth.Tone(440f, 0.1f));
 

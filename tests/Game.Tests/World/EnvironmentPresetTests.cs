@@ -5,9 +5,9 @@ using Game.Levels;
 using Game.Templates;
 using Game.World;
 
-namespace Game.Tests.WorldObjects;
+namespace Game.Tests.World;
 
-public class EnvironmentPresetTests : WorldTest
+public class EnvironmentPresetTests : SceneryTest
 {
     [Theory]
     [InlineData(1.5f, EnvironmentTypes.Atardecer)]

@@ -5,9 +5,9 @@ using Game.Core;
 using Game.Levels;
 using Game.World;
 
-namespace Game.Tests.WorldObjects;
+namespace Game.Tests.World;
 
-public class GalleryTests : WorldTest
+public class GalleryTests : SceneryTest
 {
     [Fact]
     public void EveryStationKeepsMovingAndTheBackButtonSurvivesAMissingLevelSelect()

@@ -5,7 +5,7 @@ using Game.Levels;
 using Game.Tests.Gameflow;
 using Game.World;
 
-namespace Game.Tests.WorldObjects;
+namespace Game.Tests.World;
 
 public sealed class LevelDressingTests : GameflowTest
 {

@@ -2,9 +2,9 @@ using Engine;
 using Engine.Rendering;
 using Game.World;
 
-namespace Game.Tests.WorldObjects;
+namespace Game.Tests.World;
 
-public class LightStringTests : WorldTest
+public class LightStringTests : SceneryTest
 {
     private static GameObject Bulb(string name, Material material)
     {

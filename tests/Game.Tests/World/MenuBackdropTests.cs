@@ -4,13 +4,14 @@ using Game.Core;
 using Game.Levels;
 using Game.World;
 
-namespace Game.Tests.WorldObjects;
+namespace Game.Tests.World;
 
-public class MenuBackdropTests : WorldTest
+public class MenuBackdropTests : SceneryTest
 {
     [Fact]
     public void TheSpawnerMakesEachOfItsTemplatesOverTimeOnBothLanesAtItsRate()
     {
+        Random.InitState(3);
         objectSpawner spawner = null;
         Load(() =>
         {
@@ -75,6 +76,7 @@ public class MenuBackdropTests : WorldTest
     [Fact]
     public void TheStarfieldKeepsItsCountAroundADriftingCentreAndFadesStarsNearIt()
     {
+        Random.InitState(5);
         InfinteStarfield field = null;
         ParticleSystem system = null;
         Load(() =>
@@ -126,13 +128,24 @@ public class MenuBackdropTests : WorldTest
     [Fact]
     public void TheBackdropStaysTheSameSizeAndItsStreetHasNoGaps()
     {
+        Random.InitState(11);
         Load(() => MenuBackdrop.Place());
-        int ObjectCount() => GameObject.FindAll<Transform>(true).Length;
+        var spawners = new List<objectSpawner>();
+        // What the spawners made comes and goes; everything else is the street's fixed pool.
+        int Fixed() => GameObject.FindAll<Transform>(true).Length
+            - spawners.Sum(s => s.Made.Sum(copy => copy.GetComponentsInChildren<Transform>(true).Length));
+        Step();
+        spawners.AddRange(GameObject.FindAll<objectSpawner>());
+        Assert.Equal(2, spawners.Count);
         Step((int)(60f / Frame));
-        int afterAMinute = ObjectCount();
-        Step((int)(600f / Frame));
-        int afterElevenMinutes = ObjectCount();
-        Assert.InRange(afterElevenMinutes, afterAMinute - 40, afterAMinute + 40);
+        int afterAMinute = Fixed();
+        for (int half = 0; half < 20; half++)
+        {
+            Step((int)(30f / Frame));
+            // A copy lives for the street's length at its speed: about 20 s, one spawn every 2 to 5 s.
+            Assert.All(spawners, s => Assert.InRange(s.Made.Count, 1, 12));
+        }
+        Assert.Equal(afterAMinute, Fixed());
         Assert.Equal(0, Log.ErrorCount);
 
         // The pieces in view lie end to end, from behind the camera to the far end.

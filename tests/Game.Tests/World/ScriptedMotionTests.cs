@@ -4,9 +4,9 @@ using Engine.Characters;
 using Game.Npcs;
 using Game.World;
 
-namespace Game.Tests.WorldObjects;
+namespace Game.Tests.World;
 
-public class ScriptedMotionTests : WorldTest
+public class ScriptedMotionTests : SceneryTest
 {
     private static ObjAnimator.ActionValues Move(Vector3 to, float speed, float duration = 0f) =>
         new() { animType = RotateAnimType.Translate, vec = to, speed = speed, duration = duration };

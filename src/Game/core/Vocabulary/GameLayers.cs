@@ -16,6 +16,7 @@ public static class GameLayers
     public const int Detached = 8;
     /// <summary>Loose props and state-machine creatures: eight-argument damage, no bullet marks.</summary>
     public const int Props = 9;
+    public const int Creatures = Props;
     /// <summary>Walkable world geometry; the ground the use ray sends allies to.</summary>
     public const int Ground = 10;
     public const int Player = 11;
