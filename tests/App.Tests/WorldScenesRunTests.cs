@@ -14,6 +14,7 @@ public class WorldScenesRunTests : RuntimeTest
     [Theory]
     [InlineData(SceneNames.Tests)]
     [InlineData(SceneNames.MenuBackdrop)]
+    [InlineData(SceneNames.LevelSelect)]
     public void TheSceneRunsAMinuteWithoutErrors(string scene)
     {
         BuildList.Register();

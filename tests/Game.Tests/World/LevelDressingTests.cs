@@ -28,4 +28,18 @@ public sealed class LevelDressingTests : GameflowTest
         }
         Assert.Equal(0, Log.ErrorCount);
     }
+
+    [Fact]
+    public void TheLevelSelectStandsOnTheNightStreetAndItsDeveloperButtonOpensTheGallery()
+    {
+        BuildList.Register();
+        SceneManager.LoadNow(SceneNames.LevelSelect);
+        Step(100);
+        Assert.NotEmpty(GameObject.FindAll<MenuFloor>());
+        Assert.Equal("Menu Camera", Camera.Main.Name);
+        GameObject.Find("Tests").GetComponent<Engine.UI.Button>().OnClick.Invoke();
+        Step(2);
+        Assert.Equal(SceneNames.Tests, SceneManager.ActiveScene.Name);
+        Assert.Equal(0, Log.ErrorCount);
+    }
 }
