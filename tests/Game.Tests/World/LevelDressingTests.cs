@@ -42,4 +42,19 @@ public sealed class LevelDressingTests : GameflowTest
         Assert.Equal(SceneNames.Tests, SceneManager.ActiveScene.Name);
         Assert.Equal(0, Log.ErrorCount);
     }
+
+    [Fact]
+    public void TheCompoundRainsAroundThePlayersCamera()
+    {
+        BuildList.Register();
+        SceneManager.LoadNow(SceneNames.Level02);
+        Step(30);
+        Assert.Equal(EnvironmentTypes.Lluvia, GameObject.FindFirst<EnvironmentManager>().Applied);
+        Assert.True(RenderSettings.Fog);
+        var rain = GameObject.Find("Rain");
+        Assert.True(rain.ActiveInHierarchy);
+        Assert.True(rain.GetComponent<ParticleSystem>().ParticleCount > 100);
+        Assert.Same(Camera.Main.Transform, rain.Transform.Parent);
+        Assert.Equal(0, Log.ErrorCount);
+    }
 }
