@@ -27,6 +27,8 @@ public static class BuildList
         LevelRoutes.Register(SceneNames.Squad, SquadRoute.Build);
         SceneManager.AddToBuild(SceneNames.TwoTeams, TwoTeams.Build);
         LevelRoutes.Register(SceneNames.TwoTeams, TwoTeamsRoute.Build);
+        SceneManager.AddToBuild(SceneNames.Tests, TestGallery.Build);
+        SceneManager.AddToBuild(SceneNames.MenuBackdrop, () => MenuBackdrop.Place());
         CoreTemplates.Register();
     }
 }
