@@ -16,6 +16,10 @@ public static class BuildList
         SceneManager.AddToBuild(SceneNames.Level01, Level01.Build);
         LevelRoutes.Register(SceneNames.Level01, Level01Route.Build);
         SceneManager.AddToBuild(SceneNames.Creatures, Creatures.Build);
+        SceneManager.AddToBuild(SceneNames.Survival, Survival.Build);
+        LevelRoutes.Register(SceneNames.Survival, SurvivalRoute.Build);
+        SceneManager.AddToBuild(SceneNames.Waves, Waves.Build);
+        LevelRoutes.Register(SceneNames.Waves, WavesRoute.Build);
         CoreTemplates.Register();
     }
 }

@@ -14,4 +14,6 @@ public static class SceneNames
     public const string Level01 = "Level01";
     public const string Level02 = "Level02";
     public const string Creatures = "creatures";
+    public const string Survival = "Survival";
+    public const string Waves = "Waves";
 }
