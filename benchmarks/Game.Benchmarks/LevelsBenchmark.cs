@@ -13,7 +13,10 @@ namespace Game.Benchmarks;
 /// </summary>
 public static class LevelsBenchmark
 {
-    public static readonly string[] Levels = { SceneNames.Level01 };
+    public static readonly string[] Levels = { SceneNames.Tutorial, SceneNames.Level01, SceneNames.Level02 };
+    /// <summary>Scenes without a route: they idle for a while, nobody touching them.</summary>
+    public static readonly string[] Menus = { SceneNames.LevelSelect };
+    private const float IdleSeconds = 20f;
     private const int Rounds = 5;
     // Past the level's start-up fade, whose end allocates once.
     private const float WarmUpSeconds = 3f;
@@ -25,7 +28,14 @@ public static class LevelsBenchmark
         string scratch = Autoplay.UseScratchData("levels-benchmark");
         var levels = only.Length > 0 ? only : Levels;
         int failures = 0;
-        foreach (var scene in levels)
+        foreach (var scene in Menus)
+        {
+            if (only.Length > 0 && !only.Contains(scene)) continue;
+            var (mean, bytes, measured) = Idle(scene);
+            Console.WriteLine(string.Format(CultureInfo.InvariantCulture, "{0} idling: {1} frames, ms per frame {2:0.000}, bytes per frame after warm-up {3:0.#}",
+                scene, measured, mean, measured == 0 ? 0.0 : (double)bytes / measured));
+        }
+        foreach (var scene in levels.Where(l => !Menus.Contains(l)))
         {
             var means = new double[Rounds];
             long bytes = 0;
@@ -48,6 +58,23 @@ public static class LevelsBenchmark
         }
         Autoplay.DropScratchData(scratch);
         return failures == 0 ? 0 : 1;
+    }
+
+    private static (double Mean, long Bytes, int Measured) Idle(string scene)
+    {
+        Runtime.Reset();
+        Time.FixedFrameTime = Autoplay.FrameTime;
+        BuildList.Register();
+        SceneManager.LoadNow(scene);
+        for (int frame = 0; frame < WarmUpSeconds / Autoplay.FrameTime; frame++) Runtime.Step(Autoplay.FrameTime);
+        int frames = (int)(IdleSeconds / Autoplay.FrameTime);
+        var clock = Stopwatch.StartNew();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int frame = 0; frame < frames; frame++) Runtime.Step(Autoplay.FrameTime);
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        clock.Stop();
+        Runtime.Quit();
+        return (clock.Elapsed.TotalMilliseconds / frames, bytes, frames);
     }
 
     private static (double Mean, long Bytes, int Measured, int Frames, ScriptedPlayer Player) Play(string scene)

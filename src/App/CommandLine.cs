@@ -6,7 +6,7 @@ namespace App;
 /// <summary>The App's options: which scene, with or without a window, for how long, and a screenshot.</summary>
 public sealed record CommandLine(bool Headless, string Scene, float? Seconds, string Screenshot, string Error)
 {
-    public const string DefaultScene = "gym";
+    public const string DefaultScene = Game.Core.SceneNames.Startup;
     public const string Usage = "usage: App [--headless] [--scene NAME] [--seconds S] [--screenshot PATH] [--size WxH] [--touch-controls] [--autoplay] [--help]";
     public const int MinimumWindowSide = 160, MaximumWindowSide = 16384;
 

@@ -56,10 +56,10 @@ public class HeadlessRunTests : RuntimeTest
 
     [Theory]
     [InlineData(new[] { "--headless", "--scene", "gym", "--seconds", "10" }, true, "gym", 10f, null)]
-    [InlineData(new string[0], false, "gym", null, null)]
-    [InlineData(new[] { "--seconds", "ten" }, false, "gym", null, "--seconds needs a number of seconds, not 'ten'.")]
-    [InlineData(new[] { "--scene" }, false, "gym", null, "Unknown or incomplete option '--scene'.")]
-    [InlineData(new[] { "--fly" }, false, "gym", null, "Unknown or incomplete option '--fly'.")]
+    [InlineData(new string[0], false, "Startup", null, null)]
+    [InlineData(new[] { "--seconds", "ten" }, false, "Startup", null, "--seconds needs a number of seconds, not 'ten'.")]
+    [InlineData(new[] { "--scene" }, false, "Startup", null, "Unknown or incomplete option '--scene'.")]
+    [InlineData(new[] { "--fly" }, false, "Startup", null, "Unknown or incomplete option '--fly'.")]
     public void CommandLineOptions(string[] args, bool headless, string scene, float? seconds, string error)
     {
         var options = CommandLine.Parse(args);

@@ -165,6 +165,9 @@ public sealed class ClipPlayer : Behaviour, IAnimated
 
     protected override void Start()
     {
+        // Every clip's curves are bound now, so a clip's first play in the middle of the game allocates nothing.
+        mixer ??= new PoseMixer(Transform);
+        foreach (var state in states) mixer.Prepare(state.Clip);
         if (PlayAutomatically && Clip is not null && !IsPlaying) Play();
     }
 

@@ -128,6 +128,14 @@ internal sealed class PoseMixer
         }
     }
 
+    /// <summary>Binds the clip's curves to their channels ahead of its first sample, with room for every channel in the per-frame lists.</summary>
+    public void Prepare(AnimationClip clip)
+    {
+        ChannelsOf(clip);
+        if (layerChannels.Capacity < channels.Count) layerChannels.Capacity = channels.Count;
+        if (frameChannels.Capacity < channels.Count) frameChannels.Capacity = channels.Count;
+    }
+
     private int[] ChannelsOf(AnimationClip clip)
     {
         if (clipChannels.TryGetValue(clip, out var map)) return map;

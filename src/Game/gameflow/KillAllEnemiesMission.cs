@@ -136,11 +136,13 @@ public partial class KillAllEnemiesMission : Behaviour
         if (levelStars is null || levelStars.Length == 0) yield break;
         int stars = RateStars(timer, timeForThreeStar, timeForTwoStar);
         Log.Info("enabling " + stars.ToString(CultureInfo.InvariantCulture) + " stars", this);
-        yield return ShowStars(stars);
+        yield return ShowStars(levelStars, stars);
     }
 
-    private IEnumerator ShowStars(int stars)
+    /// <summary>Switches on the first <paramref name="stars"/> star objects, half a second apart (also the triggered objectives' rating).</summary>
+    public static IEnumerator ShowStars(GameObject[] levelStars, int stars)
     {
+        if (levelStars is null) yield break;
         var wait = new WaitSeconds(StarInterval);
         for (int i = 0; i < stars && i < levelStars.Length; i++)
         {

@@ -31,6 +31,13 @@ public sealed class Route
 
     public Route WaitUntil(string step, Func<bool> condition, string waitingFor, float seconds) => Add(new WaitStep(step, condition, waitingFor, seconds));
 
+    public Route WalkHolding(string step, Vector3 point, string control, float seconds, float within = DefaultReach) =>
+        Add(new HoldWalkStep(step, point, control, within, seconds));
+
+    public Route JumpOnto(string step, Vector3 point, float takeOff, float seconds) => Add(new JumpStep(step, point, takeOff, seconds));
+
+    public Route Climb(string step, Vector3 ladder, float height, float seconds) => Add(new ClimbStep(step, ladder, height, seconds));
+
     public Route Add(RouteStep step)
     {
         steps.Add(step);

@@ -9,12 +9,18 @@ public static class BuildList
 {
     public static void Register()
     {
+        SceneManager.AddToBuild(SceneNames.Startup, Startup.Build);
+        SceneManager.AddToBuild(SceneNames.LevelSelect, LevelSelect.Build);
+        SceneManager.AddToBuild(SceneNames.Tutorial, Tutorial.Build);
+        LevelRoutes.Register(SceneNames.Tutorial, TutorialRoute.Build);
         SceneManager.AddToBuild(SceneNames.Gym, Gym.Build);
         SceneManager.AddToBuild(SceneNames.Core, CoreDemo.Build);
         SceneManager.AddToBuild(SceneNames.Arena, Arena.Build);
         SceneManager.AddToBuild(SceneNames.Range, FiringRange.Build);
         SceneManager.AddToBuild(SceneNames.Level01, Level01.Build);
         LevelRoutes.Register(SceneNames.Level01, Level01Route.Build);
+        SceneManager.AddToBuild(SceneNames.Level02, Level02.Build);
+        LevelRoutes.Register(SceneNames.Level02, Level02Route.Build);
         SceneManager.AddToBuild(SceneNames.Creatures, Creatures.Build);
         SceneManager.AddToBuild(SceneNames.Survival, Survival.Build);
         LevelRoutes.Register(SceneNames.Survival, SurvivalRoute.Build);

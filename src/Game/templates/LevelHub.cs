@@ -27,6 +27,8 @@ public static class LevelHub
         var overlay = new GameObject("Screens");
         PlayerHudTemplates.ScreenCanvas(overlay, 30);
         LevelScreens.Build(overlay.Transform, display, screens);
+        SettingsScreen.Build(display.pausePanel.Transform, new Vector2(0.5f, 0.5f), new Vector2(-330f, 50f), new Vector2(-330f, -60f));
+        LoadingPanel.ForLevel(overlay.Transform);
         screens.noInternetCanvas = display.noInternetPanel;
         screens.gameplayCanvas = display.GameObject;
         display.pauseOpen_sfx = Click("pause open", 660f, 880f);

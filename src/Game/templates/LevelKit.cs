@@ -38,6 +38,8 @@ public static class LevelKit
         hub.uiImages.Add(TouchControls.Build(display.Transform).GameObject);
 
         var setUp = PlayerSetup.Spawn(plan.PlayerStart, plan.PlayerYaw);
+        var start = new GameObject("Player Start").AddComponent<PlayerLevelStart>();
+        start.Transform.Position = plan.PlayerStart + new Vector3(0f, PlayerSetup.BodyCentreHeight, 0f);
         var player = setUp.GetComponentInChildren<FPSPlayer>();
         PlayerHudTemplates.Dress(player);
         PlayerSounds.Dress(player);

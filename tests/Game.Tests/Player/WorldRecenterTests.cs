@@ -80,7 +80,7 @@ public class WorldRecenterTests : PlayerTest
             a.Transform.Position = new Vector3(20f, 0f, -100f);
             var b = new GameObject("B");
             b.Transform.Position = new Vector3(20f, 0f, 100f);
-            var mover = platform.AddComponent<World.MovingPlatform>();
+            var mover = platform.AddComponent<Game.World.MovingPlatform>();
             mover.pointA = a.Transform;
             mover.pointB = b.Transform;
             mover.speed = 0.02f;
