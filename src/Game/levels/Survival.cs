@@ -30,7 +30,7 @@ public static class Survival
     {
         Materials();
         var kit = LevelKit.Build(new LevelPlan(LevelNumber, SceneNames.LevelSelect, 0f, 0f, PlayerStart, 0f));
-        LevelKit.Arm(kit, ArsenalTemplates.Rifle, ArsenalTemplates.Rifle, ArsenalTemplates.Pistol);
+        WaveTemplates.StockRifle(LevelKit.Arm(kit, ArsenalTemplates.Rifle, ArsenalTemplates.Rifle, ArsenalTemplates.Pistol));
         Ground();
         Wall();
         var pillar = Pillar();

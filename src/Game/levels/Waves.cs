@@ -39,7 +39,7 @@ public static class Waves
     {
         Materials();
         var kit = LevelKit.Build(new LevelPlan(7, SceneNames.LevelSelect, 0f, 0f, PlayerStart, 0f));
-        LevelKit.Arm(kit, ArsenalTemplates.Rifle, ArsenalTemplates.Rifle, ArsenalTemplates.Pistol);
+        WaveTemplates.StockRifle(LevelKit.Arm(kit, ArsenalTemplates.Rifle, ArsenalTemplates.Rifle, ArsenalTemplates.Pistol));
         Ground();
         Fence();
         Containers();

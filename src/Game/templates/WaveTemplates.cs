@@ -3,6 +3,7 @@ using Engine.Rendering;
 using Engine.UI;
 using Game.Gameflow;
 using Game.Npcs;
+using Game.Weapons;
 using Game.World;
 
 namespace Game.Templates;
@@ -36,16 +37,23 @@ public static class WaveTemplates
         switch (rank)
         {
             case Rank.B:
-                damage.hitPoints = 160f;
+                damage.hitPoints = 130f;
                 attack.damage = 7f;
                 break;
             case Rank.C:
-                damage.hitPoints = 240f;
+                damage.hitPoints = 180f;
                 attack.damage = 8f;
                 attack.burstShots = 5;
                 break;
         }
         return brain.GameObject;
+    }
+
+    /// <summary>Ten more magazines for the rifle: a wave arena is a long fight.</summary>
+    public static void StockRifle(PlayerWeapons inventory)
+    {
+        var rifle = inventory.weaponOrder[ArsenalTemplates.Rifle].GetComponent<WeaponBehavior>();
+        rifle.ammo = Math.Min(rifle.maxAmmo, rifle.ammo + 10 * rifle.bulletsPerClip);
     }
 
     /// <summary>A reward box: red for health, olive for ammunition, gold for both, turning slowly above the ground.</summary>
@@ -117,6 +125,17 @@ public static class WaveTemplates
         display.survivalPanel = panel.GameObject;
         hub.uiImages.Add(panel.GameObject);
         return (wave, nextIn);
+    }
+
+    /// <summary>The best wave saved under <paramref name="key"/>, in gold across the foot of a level card's picture.</summary>
+    public static Text BestWaveText(Transform picture, string key)
+    {
+        var text = UiParts.Label(picture, "Best Wave", new Vector2(0.5f, 0f), new Vector2(0f, 4f), new Vector2(150f, 40f), "", 15, TextAnchor.LowerCenter, FontStyle.Bold, new Vector2(0.5f, 0f));
+        text.Color = UiParts.Gold;
+        var fetcher = text.GameObject.AddComponent<WavesSurvivedFetcher>();
+        fetcher.savePoints = key;
+        fetcher.text_c = text;
+        return text;
     }
 
     /// <summary>The wave mode's status line at the top left, over its shadow.</summary>

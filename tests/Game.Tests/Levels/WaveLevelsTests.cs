@@ -37,10 +37,9 @@ public sealed class WaveLevelsTests : GameflowTest
     }
 
     [Fact]
-    public void The_survival_route_clears_two_waves_takes_a_reward_and_saves_wave_three_then_the_pause_screen_leads_to_the_level_select()
+    public void The_survival_route_clears_two_waves_takes_a_reward_and_saves_wave_three_which_the_level_select_card_shows()
     {
         BuildList.Register();
-        StubScenes(SceneNames.LevelSelect);
         Time.FixedFrameTime = Autoplay.FrameTime;
         var played = Autoplay.Run(SceneNames.Survival);
 
@@ -51,8 +50,11 @@ public sealed class WaveLevelsTests : GameflowTest
         Assert.Equal(0, Log.ErrorCount);
 
         Click(ServiceLocator.gameplayCanvas.pause_levelSelectBtn);
-        for (int i = 0; i < 120; i++) Runtime.Step(Autoplay.FrameTime);
+        for (int i = 0; i < 600 && SceneManager.ActiveScene.Name != SceneNames.LevelSelect; i++) Runtime.Step(Autoplay.FrameTime);
+        Runtime.Step(Autoplay.FrameTime);
         Assert.Equal(SceneNames.LevelSelect, SceneManager.ActiveScene.Name);
+        var card = GameObject.Find("Card " + SceneNames.Survival);
+        Assert.Contains(card.GetComponentsInChildren<Engine.UI.Text>(), t => t.Value == "Waves \n Survived: 3");
     }
 
     [Fact]

@@ -24,6 +24,4 @@ public static class SceneNames
     public const string Squad = "Squad";
     public const string TwoTeams = "TwoTeams";
     public const string Creatures = "creatures";
-    public const string Survival = "Survival";
-    public const string Waves = "Waves";
 }
