@@ -34,15 +34,19 @@ public static class WaveTemplates
         var brain = NpcTemplates.Soldier(Vector3.Zero, faction, name: name, template: true);
         var damage = brain.GetComponent<CharacterDamage>();
         var attack = brain.GetComponent<NPCAttack>();
+        // Waves come in numbers: each soldier hits softer than a garrison's.
         switch (rank)
         {
+            case Rank.A:
+                attack.damage = 3f;
+                break;
             case Rank.B:
                 damage.hitPoints = 130f;
-                attack.damage = 7f;
+                attack.damage = 4f;
                 break;
             case Rank.C:
                 damage.hitPoints = 180f;
-                attack.damage = 8f;
+                attack.damage = 5f;
                 attack.burstShots = 5;
                 break;
         }
