@@ -22,7 +22,8 @@ public static class Survival
     public const float PortalRadius = 20f;
     public const float StartWait = 5f;
     public static readonly Vector3 PlayerStart = new(0f, 0f, -4f);
-    public static readonly Vector3 RewardPoint = Vector3.Zero;
+    /// <summary>Where the rewards drop round: the pillar's foot, at the height of the player's reach.</summary>
+    public static readonly Vector3 RewardPoint = new(0f, 0.6f, 0f);
 
     private static Material stone, sand;
 
@@ -72,7 +73,7 @@ public static class Survival
     private static GameObject Pillar()
     {
         var pillar = new GameObject("Reward Pillar");
-        pillar.Transform.Position = RewardPoint;
+        pillar.Transform.Position = new Vector3(RewardPoint.X, 0f, RewardPoint.Z);
         var beam = new GameObject("Beam", pillar.Transform);
         beam.Transform.LocalPosition = new Vector3(0f, 3f, 0f);
         beam.Transform.LocalScale = new Vector3(0.6f, 3f, 0.6f);
@@ -117,13 +118,14 @@ public static class Survival
         survival.enemyRankB.Add(WaveTemplates.Soldier(WaveTemplates.Rank.B, WaveSurvival.SpawnedFaction));
         survival.enemyRankC.Add(WaveTemplates.Soldier(WaveTemplates.Rank.C, WaveSurvival.SpawnedFaction));
 
-        var health = WaveTemplates.Reward("Health Reward", 40f, 0);
-        var ammo = WaveTemplates.Reward("Ammo Reward", 0f, 2);
-        var both = WaveTemplates.Reward("Supply Reward", 40f, 2);
+        var health = WaveTemplates.HealthReward(40f);
+        var ammo = WaveTemplates.AmmoReward(60);
         survival.rewardsPrefabs.Add(Rewards(WaveDifficulty.VeryEasy, 2, health));
         survival.rewardsPrefabs.Add(Rewards(WaveDifficulty.Easy, 3, ammo));
-        survival.rewardsPrefabs.Add(Rewards(WaveDifficulty.Medium, 4, health, ammo, both));
-        survival.rewardPoint = pillar.Transform;
+        survival.rewardsPrefabs.Add(Rewards(WaveDifficulty.Medium, 4, health, ammo));
+        var point = new GameObject("Reward Point");
+        point.Transform.Position = RewardPoint;
+        survival.rewardPoint = point.Transform;
         survival.rewardsPillar = pillar;
         survival.rewardMinSpawnRange = -3f;
         survival.rewardMaxSpawnRange = 3f;

@@ -1,7 +1,7 @@
 using Engine;
 using Game.Core;
 using Game.Gameflow;
-using Game.World;
+using Game.Weapons;
 
 namespace Game.Levels;
 
@@ -18,13 +18,13 @@ public static class SurvivalRoute
     public static Route Build()
     {
         var survival = ServiceLocator.waveSurvival;
-        SurvivalReward reward = null;
+        Behaviour reward = null;
         var rewardAt = Vector3.Zero;
         return new Route(SceneNames.Survival)
             .ClearWave("wave 1", MostInAWave, () => survival.waveCounter > 1, 15f)
-            .WaitUntil("see the rewards drop", () => (reward = GameObject.FindFirst<SurvivalReward>()) is not null, "a reward by the pillar", 3f)
+            .WaitUntil("see the rewards drop", () => (reward = (Behaviour)GameObject.FindFirst<AmmoPickup>() ?? GameObject.FindFirst<HealthPickup>()) is not null, "a reward by the pillar", 3f)
             .WalkTo("walk to a reward", () => reward.IsAlive() ? rewardAt = reward.Transform.Position : rewardAt, 10f, 0.6f)
-            .WaitUntil("pick up the reward", () => !reward.IsAlive() || reward.Taken, "the reward to be taken", 2f)
+            .WaitUntil("pick up the reward", () => !reward.IsAlive() || !reward.GameObject.ActiveInHierarchy, "the reward to be taken", 3f)
             .ClearWave("wave 2", MostInAWave, () => survival.waveCounter > 2, 20f)
             .WaitUntil("save the best wave", () => Prefs.GetInt(Survival.BestWaveKey) >= 3, "the best wave to read 3", 2f);
     }

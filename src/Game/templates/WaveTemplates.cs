@@ -4,12 +4,11 @@ using Engine.UI;
 using Game.Gameflow;
 using Game.Npcs;
 using Game.Weapons;
-using Game.World;
 
 namespace Game.Templates;
 
 /// <summary>
-/// What the wave modes are made of: soldiers of three strengths as spawner templates, the reward boxes, the
+/// What the wave modes are made of: soldiers of three strengths as spawner templates, the rewards, the
 /// portal effect, the survival panel on the display and the wave mode's two screen texts.
 /// </summary>
 public static class WaveTemplates
@@ -60,25 +59,22 @@ public static class WaveTemplates
         rifle.ammo = Math.Min(rifle.maxAmmo, rifle.ammo + 10 * rifle.bulletsPerClip);
     }
 
-    /// <summary>A reward box: red for health, olive for ammunition, gold for both, turning slowly above the ground.</summary>
-    public static GameObject Reward(string name, float health, int magazines)
+    /// <summary>A heart that heals <paramref name="health"/> when the player walks into it hurt.</summary>
+    public static GameObject HealthReward(float health) => PickupModels.Template("Health Reward", PickupModels.Heart, (HeartAutoPickup heart) =>
     {
-        var root = GameObject.Template(name);
-        var colour = health > 0f && magazines > 0 ? UiParts.Gold : health > 0f ? new Color(0.85f, 0.15f, 0.15f) : new Color(0.4f, 0.45f, 0.2f);
-        var box = new GameObject("Box", root.Transform);
-        box.Transform.LocalPosition = new Vector3(0f, 0.45f, 0f);
-        box.Transform.LocalScale = new Vector3(0.5f, 0.35f, 0.5f);
-        var renderer = box.AddComponent<MeshRenderer>();
-        renderer.Mesh = Primitives.Get(PrimitiveType.Box);
-        renderer.SharedMaterial = new Material(MaterialShader.Lit, name) { Color = colour };
-        var spin = box.AddComponent<rotateItem>();
-        (spin.rotx, spin.roty, spin.rotz) = (0f, 60f, 0f);
-        var reward = root.AddComponent<SurvivalReward>();
-        reward.healthToAdd = health;
-        reward.magazinesToAdd = magazines;
-        reward.pickupSound = WaveSounds.Reward;
-        return root;
-    }
+        heart.healthToAdd = health;
+        heart.pickupSound = PickupModels.PickupSound;
+        heart.fullSound = PickupModels.FullSound;
+    });
+
+    /// <summary>A pack of <paramref name="rounds"/> rifle rounds, taken by walking into it.</summary>
+    public static GameObject AmmoReward(int rounds) => PickupModels.Template("Ammo Reward", PickupModels.Ammo, (AmmoPickupPack pack) =>
+    {
+        pack.weaponNumber = ArsenalTemplates.Rifle;
+        pack.ammoToAdd = rounds;
+        pack.pickupSound = PickupModels.PickupSound;
+        pack.fullSound = PickupModels.FullSound;
+    });
 
     /// <summary>A violet ring standing on the ground with a glow inside: the portal an enemy steps out of. Starts off.</summary>
     public static GameObject Portal(string name, Vector3 at, float yaw)
