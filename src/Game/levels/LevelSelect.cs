@@ -118,6 +118,7 @@ public static class LevelSelect
         var image = picture.GameObject.AddComponent<Image>();
         (image.Sprite, image.RaycastTarget) = (card.levelImage, false);
         UiParts.Label(rt.Transform, "Name", new Vector2(0.5f, 0f), new Vector2(0f, 22f), new Vector2(160f, 30f), title, 22, TextAnchor.MiddleCenter, pivot: new Vector2(0.5f, 0.5f));
+        if (scene == SceneNames.Survival) WaveTemplates.BestWaveText(picture.Transform, Survival.BestWaveKey);
         if (!LevelSelectManager.IsOpen(index))
         {
             var badge = UiParts.Rect("Lock", picture.Transform, Centre, Vector2.Zero, new Vector2(44f, 44f), Centre);
