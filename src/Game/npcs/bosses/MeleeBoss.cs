@@ -178,11 +178,19 @@ public class MeleeBoss : Behaviour
         StartRoutine(AttackCooldownCo(attack.ClipLength));
     }
 
+    /// <summary>Arms the attack's zone for the strike; its timer switches it off when the clip ends.</summary>
     private static void Strike(MeleeBossAttack attack)
     {
+        var zone = attack.damageZone;
+        if (zone is null) return;
+        zone.damage = attack.atkDamage;
         var timer = attack.damageAutoTurnOff;
-        if (timer is null) return;
-        timer.timer = attack.ClipLength;
+        if (timer is not null) timer.timer = attack.ClipLength;
+        bool wasOn = zone.GameObject.ActiveInHierarchy;
+        if (attack.toggleOnlyduringAnim) zone.GameObject.SetActive(true);
+        if (timer is null || (!wasOn && timer.GameObject.ActiveInHierarchy)) return;
+        // Switching the object on started the timer; otherwise it starts again from now.
+        timer.StopAllRoutines();
         timer.Enabled = false;
         timer.Enabled = true;
     }

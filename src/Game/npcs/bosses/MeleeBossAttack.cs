@@ -1,6 +1,7 @@
 using Engine;
 using Engine.Animation;
 using Game.Core;
+using Game.World;
 
 namespace Game.Npcs.Bosses;
 
@@ -10,6 +11,7 @@ public class MeleeBossAttack
     public string atkName;
     public float atkRange;
     public float atkDamage;
+    public DamageZone damageZone;
     public AutoTurnOffTimer damageAutoTurnOff;
     public bool toggleOnlyduringAnim;
     public Animator atkAnim;

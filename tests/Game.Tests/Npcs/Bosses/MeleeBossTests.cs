@@ -233,4 +233,39 @@ public class MeleeBossTests : NpcTest
     [InlineData(30f, 0f, 0f)]
     public void TheNpcBossBarClampsItsFillAndShowsNothingWithoutAMaximum(float hitPoints, float maximum, float fill) =>
         Assert.Equal(fill, BossHealthBar.Fill(hitPoints, maximum), 3);
+
+    [Fact]
+    public void AStrikeArmsItsZoneForItsClipAndTheTimerSwitchesItOff()
+    {
+        MeleeBossAttack slam = null;
+        var boss = Boss(new Vector3(0f, 0f, 20f), setUp: b =>
+        {
+            var zoneObj = new GameObject("Slam Zone");
+            zoneObj.AddComponent<BoxCollider>().IsTrigger = true;
+            zoneObj.Transform.LocalScale = new Vector3(3f, 3f, 3f);
+            slam = new MeleeBossAttack
+            {
+                atkName = "Slam", atkDamage = 12f, damageZone = zoneObj.AddComponent<Game.World.DamageZone>(),
+                damageAutoTurnOff = zoneObj.AddComponent<AutoTurnOffTimer>(), toggleOnlyduringAnim = true, attackClip = Clip(1.2f),
+            };
+            zoneObj.SetActive(false);
+            b.meleeBossAttacks = new[] { slam };
+        });
+        var zone = slam.damageZone.GameObject;
+        yard.Player.invulnerable = false;
+        zone.Transform.Position = yard.Player.Transform.Position;
+        for (int strike = 0; strike < 2; strike++)
+        {
+            float before = yard.Player.hitPoints;
+            boss.AttackPlayer();
+            Assert.True(zone.ActiveSelf);
+            Assert.Equal(12f, slam.damageZone.damage);
+            RunSeconds(1.1f);
+            Assert.True(zone.ActiveSelf);
+            Assert.Equal(before - 12f, yard.Player.hitPoints, 2);
+            RunSeconds(0.2f);
+            Assert.False(zone.ActiveSelf);
+            RunSeconds(1f);
+        }
+    }
 }
