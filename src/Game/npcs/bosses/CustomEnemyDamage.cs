@@ -13,8 +13,6 @@ namespace Game.Npcs.Bosses;
 /// </summary>
 public class CustomEnemyDamage : Behaviour, IDamageable
 {
-    public const string EmissionColor = "_EmissionColor";
-
     public CustomEnemyEnum enemyType;
     public Transform player_T;
     public CharacterDamage character_ref;
@@ -77,7 +75,7 @@ public class CustomEnemyDamage : Behaviour, IDamageable
     public void ColorFlash()
     {
         mesh ??= GetComponent<MeshRenderer>();
-        FlashTarget?.Material.SetColor(EmissionColor, lerpedColor);
+        FlashTarget?.Material.SetColor(Material.EmissionColorProperty, lerpedColor);
         isFlashing = true;
         lerpedColor = startingColor;
         StartRoutine(FlashingRedCo());
@@ -107,7 +105,7 @@ public class CustomEnemyDamage : Behaviour, IDamageable
     private void ShowFlash(Color32 from, Color32 to, float t)
     {
         lerpedColor = Color32.Lerp(from, to, Mathf.Clamp01(t / (flashingTime * 0.5f)));
-        FlashTarget?.Material.SetColor(EmissionColor, lerpedColor);
+        FlashTarget?.Material.SetColor(Material.EmissionColorProperty, lerpedColor);
     }
 
     public void DestroyPart()
