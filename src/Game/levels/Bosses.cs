@@ -66,7 +66,7 @@ public static class Bosses
         WallWithGate("Yard East", new Vector3(YardHalf, 0f, 0f), YardHalf, true, alongZ: true);
         Ramp("West Ramp", new Vector3(-14f, 0f, 4f), 90f);
         Ramp("East Ramp", new Vector3(14f, 0f, 4f), -90f);
-        Solid("Bunker", new Vector3(0f, 1f, -12f), new Vector3(6f, 2f, 2f), GameTags.Stone, concrete);
+        Solid("Bunker", new Vector3(-16f, 1f, -14f), new Vector3(6f, 2f, 2f), GameTags.Stone, concrete);
         var points = new Transform[Waypoints.Length];
         for (int i = 0; i < Waypoints.Length; i++)
         {

@@ -10,7 +10,7 @@ public sealed record BossBars(GameObject Panel, Image Tank, Image Melee, Image C
 
     public static BossBars Build(Transform canvas)
     {
-        var panel = UiParts.Rect("Boss Bars", canvas, new Vector2(0.5f, 1f), new Vector2(0f, -70f), new Vector2(440f, 120f), new Vector2(0.5f, 1f));
+        var panel = UiParts.Rect("Boss Bars", canvas, new Vector2(0.5f, 1f), new Vector2(0f, -140f), new Vector2(440f, 120f), new Vector2(0.5f, 1f));
         var tank = Bar(panel.Transform, "Tank", 0, new Color(0.85f, 0.2f, 0.15f));
         var melee = Bar(panel.Transform, "Pit Boss", 1, new Color(0.9f, 0.45f, 0.1f));
         var captain = Bar(panel.Transform, "Captain", 2, new Color(0.6f, 0.3f, 0.75f));
