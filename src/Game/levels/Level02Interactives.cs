@@ -193,7 +193,7 @@ public static class Level02Interactives
 
         var hint = new GameObject("Console Hint");
         var canvas = PlayerHudTemplates.ScreenCanvas(hint, 3);
-        var plate = UiParts.Panel("Plate", hint.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -150f), new Vector2(640f, 56f), UiParts.Plate);
+        var plate = UiParts.Panel("Plate", hint.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -200f), new Vector2(640f, 56f), UiParts.Plate);
         UiParts.Label(plate.Transform, "Text", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(620f, 48f),
             "Gate power at half: bring down the other generator", 26, TextAnchor.MiddleCenter);
         canvas.Enabled = false;
@@ -325,10 +325,10 @@ public static class Level02Interactives
 
     private static void Sparks(GameObject on)
     {
-        var system = Particles(on, new Color(1f, 0.75f, 0.3f), 0, 0.05f, 5f, 0.5f);
+        var system = Particles(on, new Color(1f, 0.75f, 0.3f), 0, 0.12f, 3.5f, 0.6f);
         system.Looping = true;
         system.PlayOnAwake = true;
-        system.RateOverTime = 40f;
+        system.RateOverTime = 70f;
         system.GravityModifier = 1f;
     }
 

@@ -21,9 +21,9 @@ public static class ArsenalTemplates
     /// <summary>Where the held weapon rests in front of the camera.</summary>
     public static readonly Vector3 RestPosition = new(0.2f, -0.2f, 0.42f);
 
-    /// <summary>What shots hit: everything but the player, the layer of triggers that must not stop bullets, and the view model.</summary>
+    /// <summary>What shots hit: everything but the player, the layer of triggers that must not stop bullets, the view model and the spent cases.</summary>
     public static LayerMask BulletMask => LayerMask.Everything.Without(GameLayers.Player).Without(GameLayers.PlayerParts)
-        .Without(GameLayers.IgnoreRaycast).Without(GameLayers.ViewModel);
+        .Without(GameLayers.IgnoreRaycast).Without(GameLayers.ViewModel).Without(GameLayers.Shells);
 
     private static readonly string[] Names =
         { "Fists", "Knife", "Pistol", "Pump Shotgun", "SMG", "Assault Rifle", "Sniper Rifle", "Beam Rifle", PlayerWeapons.FragGrenadeName };
@@ -53,7 +53,10 @@ public static class ArsenalTemplates
         var root = new GameObject(Names[number], parent) { Tag = GameTags.Gun };
         root.Transform.LocalPosition = RestPosition;
         var weapon = root.AddComponent<WeaponBehavior>();
-        weapon.restLocalPosition = RestPosition;
+        (weapon.weaponUnzoomXPosition, weapon.weaponUnzoomYPosition, weapon.weaponUnzoomZPosition) = (RestPosition.X, RestPosition.Y, RestPosition.Z);
+        (weapon.weaponZoomXPosition, weapon.weaponZoomYPosition, weapon.weaponZoomZPosition) = (0f, number == Sniper ? -0.1f : -0.093f, 0.32f);
+        (weapon.weaponBackstabXPosition, weapon.weaponBackstabYPosition, weapon.weaponBackstabZPosition) = (0.1f, -0.15f, 0.36f);
+        weapon.weaponSprintZPosition = RestPosition.Z - 0.04f;
         WeaponClips.AddSprintClips(root.AddComponent<ClipPlayer>());
         var mesh = new GameObject("Mesh", root.Transform);
         weapon.weaponMesh = mesh;
@@ -68,8 +71,11 @@ public static class ArsenalTemplates
         weapon.weaponIndex = number;
         Configure(number, weapon);
         if (number is not (Fists or Knife or Grenade)) MuzzleFlash(weapon, mesh, muzzle);
+        ShellEjectionPoint(number, weapon, mesh);
+        weapon.shadeWeapon = true;
         if (scope is not null)
         {
+            weapon.ignoreMeshShading = scope;
             var (normal, clear) = WeaponModels.ScopeLenses();
             weapon.isScopeTransparentWhenZoomed = true;
             weapon.scopeMeshRenderer = scope;
@@ -99,6 +105,7 @@ public static class ArsenalTemplates
                 w.fireRate = 0.45f;
                 w.semiAuto = true;
                 w.zoomIsBlock = true;
+                w.PistolSprintAnim = true;
                 w.bulletsPerClip = w.bulletsToReload = 1;
                 w.ammo = 0;
                 w.fireSnd = WeaponSounds.Swish("knife swing", 501);
@@ -133,13 +140,15 @@ public static class ArsenalTemplates
                 w.semiAuto = true;
                 w.useRecoilIncrease = true;
                 w.barrelSmokeShots = 6;
+                w.zoomFOV = 45f;
                 break;
             case Sniper:
                 Gun(w, damage: 90, rate: 1.2f, clip: 5, ammo: 25, spread: 0.001f, "sniper shot", 2000f, 70f, 0.7f, 507);
                 w.semiAuto = true;
                 w.leavesTrail = true;
                 w.trailPoolIndex = WeaponPools.Trails;
-                w.zoomFOV = 25f;
+                w.zoomFOV = 20f;
+                w.zoomSensitivity = 0.15f;
                 w.force = 400;
                 break;
             case Beam:
@@ -180,6 +189,30 @@ public static class ArsenalTemplates
         w.fireSnd = WeaponSounds.Shot(sound, cutoff, body, length, seed);
         w.tracerDist = 2f;
         w.tracerOffset = new Vector3(0.1f, -0.08f, 0f);
+    }
+
+    /// <summary>
+    /// Where each gun throws its cases, and from which pool: the pump and the bolt eject a moment after the shot.
+    /// The SMG's point is left unset, so it throws nothing; the beam rifle, the knife and the grenade have none.
+    /// </summary>
+    private static void ShellEjectionPoint(int number, WeaponBehavior weapon, GameObject mesh)
+    {
+        (int pool, float delay) = number switch
+        {
+            Pistol or Smg => (WeaponPools.PistolCases, 0f),
+            Shotgun => (WeaponPools.ShotgunHulls, 0.5f),
+            Rifle => (WeaponPools.RifleCases, 0f),
+            Sniper => (WeaponPools.SniperCases, 0.8f),
+            _ => (-1, 0f),
+        };
+        if (pool < 0) return;
+        weapon.spawnShell = true;
+        weapon.shellRBPoolIndex = pool;
+        weapon.shellEjectDelay = delay;
+        var point = new GameObject("Shell Eject", mesh.Transform);
+        point.Transform.LocalPosition = new Vector3(0.03f, 0.03f, 0.06f);
+        weapon.shellEjectPosition = point.Transform;
+        if (number != Smg) weapon.shellEjectPos = point.Transform;
     }
 
     /// <summary>A flash quad facing forward at the muzzle with a light beside it.</summary>

@@ -69,6 +69,8 @@ public partial class WeaponBehavior
             if (projectilePoolIndex != 0) LaunchProjectile();
             else HitScan();
         }
+        // After the pellets: the kick throws the view off for the next shot, never this one's crosshair.
+        if (useWeaponKick) WeaponKick();
     }
 
     private void PlayFireAnimation()

@@ -19,6 +19,7 @@ public class HudLayoutTests : CoreTest
     [InlineData("range", new[] { "Vitals", "Slot 0", "Slot 6" })]
     [InlineData("core", new string[0])]
     [InlineData("Level01", new[] { "Vitals", "Enemies Left" })]
+    [InlineData("Level02", new[] { "Vitals", "Intel", "Plate" })]
     public void Every_panel_stays_on_screen_apart_from_the_others_with_readable_text(string scene, string[] expected)
     {
         Screen.SetSize(1280, 720);

@@ -56,8 +56,9 @@ public sealed class Level02Tests : GameflowTest
 
         west.ApplyDamage(60f);
         west.ApplyDamage(60f);
-        Step();
+        Step(5);
         Assert.True(gate.particleEffect.ActiveSelf);
+        Assert.True(gate.particleEffect.GetComponent<Engine.Rendering.ParticleSystem>().ParticleCount > 0, "the power box sparks");
         Assert.True(hint.Enabled);
         Assert.Null(panel.Transform.Parent);
         Assert.True(Inactive("West Generator Wreck").ActiveSelf);

@@ -26,6 +26,8 @@ public static class GameLayers
     public const int NpcBody = 13;
     /// <summary>Roots on this layer stay put when the world is recentred.</summary>
     public const int Unshifted = 14;
+    /// <summary>Walls an NPC thrown by the Force hits with a dust flash and a thud.</summary>
+    public const int ForceWall = 15;
     /// <summary>Water surfaces: left out of the second cast through water.</summary>
     public const int Water = 18;
     /// <summary>The player's other colliders (the leaning body).</summary>
@@ -48,6 +50,7 @@ public static class GameLayers
         (Shells, "Shells"),
         (NpcBody, "NPC"),
         (Unshifted, "Unshifted"),
+        (ForceWall, "ForceWall"),
         (Water, "Water"),
         (PlayerParts, "PlayerParts"),
         (Damageable, "Damageable"),
