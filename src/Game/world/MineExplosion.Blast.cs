@@ -77,7 +77,7 @@ public partial class MineExplosion
                 if (player is not null && FirstHit(player)) player.ApplyDamage(explosionDamage, null, false);
                 break;
             case GameLayers.Default:
-                HurtProp(obj);
+                HurtProp(obj.GetComponent<PropDamageRelay>()?.OwnerObject ?? obj);
                 break;
         }
     }

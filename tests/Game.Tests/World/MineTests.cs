@@ -19,23 +19,7 @@ public class MineTests : NpcTest
 
     public MineTests() => AudioSystem.Output = output;
 
-    private static MineExplosion Mine(Vector3 at, string name = "Mine")
-    {
-        var body = Blocks.Box(name, at + new Vector3(0f, 0.05f, 0f), new Vector3(0.4f, 0.1f, 0.4f), material: new Material(MaterialShader.Lit, "Mine"));
-        var mine = body.AddComponent<MineExplosion>();
-        mine.blastMask = GameLayers.Mask(GameLayers.Default, GameLayers.Player, GameLayers.NpcBody);
-        mine.initPosMask = GameLayers.Mask(GameLayers.Ground);
-        mine.beepFx = Synth.ToClip("beep", Synth.Tone(1200f, 0.1f));
-        mine.explosionFX = Synth.ToClip("boom", Synth.Tone(60f, 0.5f));
-        body.AddComponent<AudioSource>().PlayOnAwake = false;
-        var sphere = new GameObject("Detection", body.Transform);
-        sphere.Transform.LocalPosition = Vector3.Zero;
-        var trigger = sphere.AddComponent<SphereCollider>();
-        trigger.Radius = 1.5f;
-        trigger.IsTrigger = true;
-        sphere.AddComponent<MineExplosion>().isRadiusCollider = true;
-        return mine;
-    }
+    private static MineExplosion Mine(Vector3 at, string name = "Mine") => HazardTemplates.Mine(name, at);
 
     private int Heard(string clip) => output.BegunCount == 0 ? 0 : AudioSystem.Instance.Voices.Count(v => v.Clip.Name == clip);
 
