@@ -14,7 +14,7 @@ namespace Game.Levels;
 /// dummies on each damage layer (and a control that takes nothing), crates with and without gravity, a pool with a
 /// dummy under the surface, a sprint lane and a ladder, and a display of ammunition and weapon slots.
 /// </summary>
-public static class FiringRange
+public static partial class FiringRange
 {
     public static readonly Vector3 PlayerStart = new(0f, 0f, 0f);
     public const float DummyLine = 15f;
@@ -66,6 +66,7 @@ public static class FiringRange
         SprintLaneAndLadder();
         BoothAndPlatform();
         SlotDisplay(hub);
+        ProjectileStations(hub, inventory);
         RangeForceYard.Build(setUp);
     }
 

@@ -50,29 +50,11 @@ public static class ArsenalTemplates
 
     public static WeaponBehavior Build(int number, Transform parent)
     {
-        var root = new GameObject(Names[number], parent) { Tag = GameTags.Gun };
-        root.Transform.LocalPosition = RestPosition;
-        var weapon = root.AddComponent<WeaponBehavior>();
-        (weapon.weaponUnzoomXPosition, weapon.weaponUnzoomYPosition, weapon.weaponUnzoomZPosition) = (RestPosition.X, RestPosition.Y, RestPosition.Z);
-        (weapon.weaponZoomXPosition, weapon.weaponZoomYPosition, weapon.weaponZoomZPosition) = (0f, number == Sniper ? -0.1f : -0.093f, 0.32f);
-        (weapon.weaponBackstabXPosition, weapon.weaponBackstabYPosition, weapon.weaponBackstabZPosition) = (0.1f, -0.15f, 0.36f);
-        weapon.weaponSprintZPosition = RestPosition.Z - 0.04f;
-        WeaponClips.AddSprintClips(root.AddComponent<ClipPlayer>());
-        var mesh = new GameObject("Mesh", root.Transform);
-        weapon.weaponMesh = mesh;
-        WeaponClips.AddMeshClips(mesh.AddComponent<ClipPlayer>(), number is Shotgun or Sniper ? 0.05f : 0.025f);
-        var muzzle = WeaponModels.Build(number, mesh, out var scope);
-        weapon.bulletMask = BulletMask;
-        weapon.fireableUnderwater = false;
-        weapon.noammoSnd = WeaponSounds.Click("empty click", 2400f, 402 + number);
-        weapon.readySnd = WeaponSounds.Click("ready", 1400f, 420 + number);
-        weapon.reloadSnd = WeaponSounds.Mechanism("reload", 430 + number);
-        weapon.reloadLastSnd = WeaponSounds.Click("reload last", 1100f, 440 + number);
-        weapon.weaponIndex = number;
+        var weapon = Frame(new GameObject(Names[number], parent), number, number is Shotgun or Sniper ? 0.05f : 0.025f);
+        var muzzle = WeaponModels.Build(number, weapon.weaponMesh, out var scope);
         Configure(number, weapon);
-        if (number is not (Fists or Knife or Grenade)) MuzzleFlash(weapon, mesh, muzzle);
-        ShellEjectionPoint(number, weapon, mesh);
-        weapon.shadeWeapon = true;
+        if (number is not (Fists or Knife or Grenade)) MuzzleFlash(weapon, weapon.weaponMesh, muzzle);
+        ShellEjectionPoint(number, weapon, weapon.weaponMesh);
         if (scope is not null)
         {
             weapon.ignoreMeshShading = scope;
@@ -82,7 +64,32 @@ public static class ArsenalTemplates
             weapon.weaponScopeNormalMaterial = normal;
             weapon.weaponScopeTransparentMaterial = clear;
         }
-        SetLayer(root.Transform, GameLayers.ViewModel);
+        SetLayer(weapon.Transform, GameLayers.ViewModel);
+        return weapon;
+    }
+
+    /// <summary>What every weapon of the arsenal has on <paramref name="root"/>: the behaviour, its clips, its mesh object, its mask and its clicks.</summary>
+    public static WeaponBehavior Frame(GameObject root, int number, float kick)
+    {
+        root.Tag = GameTags.Gun;
+        root.Transform.LocalPosition = RestPosition;
+        var weapon = root.AddComponent<WeaponBehavior>();
+        (weapon.weaponUnzoomXPosition, weapon.weaponUnzoomYPosition, weapon.weaponUnzoomZPosition) = (RestPosition.X, RestPosition.Y, RestPosition.Z);
+        (weapon.weaponZoomXPosition, weapon.weaponZoomYPosition, weapon.weaponZoomZPosition) = (0f, number == Sniper ? -0.1f : -0.093f, 0.32f);
+        (weapon.weaponBackstabXPosition, weapon.weaponBackstabYPosition, weapon.weaponBackstabZPosition) = (0.1f, -0.15f, 0.36f);
+        weapon.weaponSprintZPosition = RestPosition.Z - 0.04f;
+        weapon.shadeWeapon = true;
+        WeaponClips.AddSprintClips(root.AddComponent<ClipPlayer>());
+        var mesh = new GameObject("Mesh", root.Transform);
+        weapon.weaponMesh = mesh;
+        WeaponClips.AddMeshClips(mesh.AddComponent<ClipPlayer>(), kick);
+        weapon.bulletMask = BulletMask;
+        weapon.fireableUnderwater = false;
+        weapon.noammoSnd = WeaponSounds.Click("empty click", 2400f, 402 + number);
+        weapon.readySnd = WeaponSounds.Click("ready", 1400f, 420 + number);
+        weapon.reloadSnd = WeaponSounds.Mechanism("reload", 430 + number);
+        weapon.reloadLastSnd = WeaponSounds.Click("reload last", 1100f, 440 + number);
+        weapon.weaponIndex = number;
         return weapon;
     }
 
@@ -178,7 +185,7 @@ public static class ArsenalTemplates
         }
     }
 
-    private static void Gun(WeaponBehavior w, int damage, float rate, int clip, int ammo, float spread, string sound, float cutoff, float body, float length, int seed)
+    public static void Gun(WeaponBehavior w, int damage, float rate, int clip, int ammo, float spread, string sound, float cutoff, float body, float length, int seed)
     {
         w.damage = damage;
         w.fireRate = rate;
@@ -216,7 +223,7 @@ public static class ArsenalTemplates
     }
 
     /// <summary>A flash quad facing forward at the muzzle with a light beside it.</summary>
-    private static void MuzzleFlash(WeaponBehavior weapon, GameObject mesh, Vector3 at)
+    public static void MuzzleFlash(WeaponBehavior weapon, GameObject mesh, Vector3 at)
     {
         var flash = new GameObject("Muzzle Flash", mesh.Transform);
         flash.Transform.LocalPosition = at;
@@ -235,7 +242,7 @@ public static class ArsenalTemplates
         weapon.MuzzleParticlePoolIndex = WeaponPools.MuzzleParticles;
     }
 
-    /// <summary>The thrown grenade, a pooled physics body (its fuse and blast come with the projectiles).</summary>
+    /// <summary>The thrown grenade, a pooled physics body with its fuse and its charge, which goes back to the pool after the blast.</summary>
     public static GameObject GrenadeBody()
     {
         var body = GameObject.Template("Thrown Grenade");
@@ -243,10 +250,12 @@ public static class ArsenalTemplates
         WeaponModels.GrenadeBody(body);
         body.AddComponent<BoxCollider>();
         body.AddComponent<Rigidbody>().Mass = 0.4f;
+        ProjectileTemplates.Charge(body, WeaponPools.Grenades);
+        body.AddComponent<GrenadeObject>();
         return body;
     }
 
-    private static void SetLayer(Transform t, int layer)
+    public static void SetLayer(Transform t, int layer)
     {
         t.GameObject.Layer = layer;
         for (int i = 0; i < t.ChildCount; i++) SetLayer(t.GetChild(i), layer);

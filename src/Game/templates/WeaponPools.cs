@@ -26,6 +26,10 @@ public static class WeaponPools
     public const int RifleCases = 14;
     public const int ShotgunHulls = 15;
     public const int SniperCases = 16;
+    public const int Arrows = 17;
+    public const int Rockets = 18;
+    public const int LauncherRounds = 19;
+    public const int HomingMissiles = 20;
 
     /// <summary>Replaces the pool's entries with the weapons' set, entry i at index i.</summary>
     public static void Fill(QuibObjectPool pool)
@@ -48,6 +52,10 @@ public static class WeaponPools
         Add(pool, ShellTemplates.RifleCase(), 60);
         Add(pool, ShellTemplates.ShotgunHull(), 8);
         Add(pool, ShellTemplates.SniperCase(), 6);
+        Add(pool, ProjectileTemplates.Arrow(ProjectileArsenal.Bow), 12, ignorePlayer: true);
+        Add(pool, ProjectileTemplates.Rocket(), 12, ignorePlayer: true);
+        Add(pool, ProjectileTemplates.LauncherRound(), 8, ignorePlayer: true);
+        Add(pool, ProjectileTemplates.HomingMissile(), 2);
     }
 
     private static void Add(QuibObjectPool pool, GameObject template, int size, bool ignorePlayer = false) =>
