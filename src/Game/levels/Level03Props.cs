@@ -5,6 +5,7 @@ using Engine.Rendering;
 using Game.Core;
 using Game.Npcs;
 using Game.Templates;
+using Game.Weapons;
 using Game.World;
 
 namespace Game.Levels;
@@ -31,7 +32,7 @@ public static partial class Level03
     /// <summary>Two crates by the gate; each drops a health pack or an ammunition box when broken.</summary>
     private static void LootCrates()
     {
-        var drops = new List<GameObject> { LootTemplate("Health Pack", new Color(0.85f, 0.15f, 0.15f)), LootTemplate("Ammo Box", new Color(0.3f, 0.4f, 0.2f)) };
+        var drops = new List<GameObject> { HealthPack(), NpcRemains.AmmoBox() };
         for (int i = 0; i < Crates.Length; i++)
         {
             var box = Level02.Solid("Loot Crate " + (i + 1), Crates[i] + new Vector3(0f, 0.5f, 0f), Vector3.One, GameTags.Wood, Level02.wood, GameLayers.SimpleDamageable);
@@ -112,10 +113,36 @@ public static partial class Level03
         bush.AddComponent<FoliageRustle>();
     }
 
+    /// <summary>Barrels among the soldiers, close enough to set each other off; the first stands in front of the middle one.</summary>
+    public static readonly Vector3[] Barrels = { new(0f, 0f, -5.5f), new(-1.6f, 0f, -4.8f), new(1.6f, 0f, -4.8f) };
+    /// <summary>The pooled group by the east wall, restocked once it has gone off.</summary>
+    public static readonly Vector3[] RackSpots = { new(11f, 0f, -8f), new(12f, 0f, -8f), new(11.5f, 0f, -7f) };
+
     /// <summary>Three soldiers of the yard by their barrels, looking south toward the gate.</summary>
     private static void Soldiers()
     {
         foreach (var (name, at) in SoldierPosts) NpcTemplates.Soldier(at, 2, watch: true, yaw: 180f, name: name);
+        for (int i = 0; i < Barrels.Length; i++) ShotSkin(ProjectileTemplates.Barrel("Yard Barrel " + (i + 1), Barrels[i]));
+        var pool = GameObject.FindFirst<QuibObjectPool>();
+        var template = ShotSkin(ProjectileTemplates.Barrel("Rack Barrel", Vector3.Zero));
+        template.Transform.SetParent(pool.Transform, true);
+        template.SetActive(false);
+        pool.objRegistry.Add(new MultiDimensionalPool { prefab = template, poolSize = RackSpots.Length });
+        template.GetComponent<ExplosiveObject>().objectPoolIndex = pool.objRegistry.Count - 1;
+        var rack = new GameObject("Barrel Rack").AddComponent<Level03BarrelRack>();
+        (rack.poolIndex, rack.spots) = (pool.objRegistry.Count - 1, RackSpots.Select(s => s + new Vector3(0f, 0.6f, 0f)).ToArray());
+    }
+
+    /// <summary>
+    /// A barrel sits on layer 0, where blasts reach it; a slightly larger skin on the layer shots hurt in the
+    /// one-argument form passes the shots on to its charge.
+    /// </summary>
+    internal static GameObject ShotSkin(GameObject barrel)
+    {
+        var skin = new GameObject("Shot Skin", barrel.Transform) { Layer = GameLayers.SimpleDamageable, Tag = GameTags.Metal };
+        skin.AddComponent<BoxCollider>().Size = new Vector3(1f, 2.1f, 1f);
+        skin.AddComponent<PropDamageRelay>();
+        return barrel;
     }
 
     /// <summary>
@@ -130,17 +157,19 @@ public static partial class Level03
         core.AddComponent<PropDamageRelay>();
     }
 
-    /// <summary>Loot to pick up where a crate broke; a box in the colour of its kind.</summary>
-    private static GameObject LootTemplate(string name, Color colour)
+    private static GameObject healthPack;
+
+    /// <summary>A medical kit of 25 hit points, picked up with the use control.</summary>
+    private static GameObject HealthPack()
     {
-        var item = GameObject.Template(name);
-        var look = new GameObject("Look", item.Transform);
-        look.Transform.LocalPosition = new Vector3(0f, 0.15f, 0f);
-        look.Transform.LocalScale = new Vector3(0.45f, 0.3f, 0.3f);
-        var renderer = look.AddComponent<MeshRenderer>();
-        renderer.Mesh = Primitives.Get(PrimitiveType.Box);
-        renderer.SharedMaterial = GymScenery.Lit(colour, 0.3f);
-        return item;
+        if (healthPack.IsAlive()) return healthPack;
+        healthPack = PickupModels.Template<HealthPickup>("Health Pack", PickupModels.Medkit, h =>
+        {
+            h.healthToAdd = 25f;
+            (h.pickupSound, h.fullSound) = (PickupModels.PickupSound, PickupModels.FullSound);
+        });
+        healthPack.Tag = GameTags.Usable;
+        return healthPack;
     }
 
     private static GameObject Splinters(string name, Color colour)

@@ -8,7 +8,7 @@ namespace Game.Levels;
 
 /// <summary>
 /// The scripted way through the works yard: break a crate and a bottle, through the fenced passage and the bush,
-/// bring down the soldiers, up the mine field's path, through the vent, across the pit on the platform, up on the
+/// set off the barrels among the soldiers and bring down any left standing, up the mine field's path, through the vent, across the pit on the platform, up on the
 /// lift and through the exit on the gantry to the results.
 /// </summary>
 public static class Level03Route
@@ -27,6 +27,9 @@ public static class Level03Route
             .WalkTo("walk up to the fenced passage", new Vector3(0f, 0f, Level03.FenceZ - 3f), 8f, 0.5f)
             .WalkTo("walk through the passage", new Vector3(0f, 0f, Level03.FenceZ + 2.5f), 5f, 0.5f)
             .WalkTo("walk through the bush", Level03.Bush + new Vector3(0f, 0f, 1.5f), 5f, 0.5f);
+        var barrel = GameObject.Find("Yard Barrel 1")?.GetComponent<ExplosiveObject>();
+        route.FireUntilDown("shoot the barrel among the soldiers", () => Level03.Barrels[0] + new Vector3(0f, 0.6f, 0f),
+            () => barrel is null || !barrel.IsAlive() || barrel.audioPlayed, 10f);
         foreach (var (name, _) in Level03.SoldierPosts)
         {
             var soldier = GameObject.Find(name);

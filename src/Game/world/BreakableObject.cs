@@ -4,6 +4,7 @@ using Engine.Audio;
 using Engine.Physics;
 using Engine.Rendering;
 using Game.Core;
+using Game.Weapons;
 
 namespace Game.World;
 
@@ -57,7 +58,7 @@ public class BreakableObject : Behaviour, IDamageable
         {
             yield return ParticlePoll;
             if (!isParticlesAvailable || breakParticles.IsAlive(true)) continue;
-            StuckObjects.Release(GameObject);
+            PickupHelpers.FreePooledObjects(GameObject);
             Destroy(GameObject);
             yield break;
         }

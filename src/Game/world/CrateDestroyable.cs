@@ -1,6 +1,7 @@
 using Engine;
 using Engine.Physics;
 using Game.Core;
+using Game.Weapons;
 
 namespace Game.World;
 
@@ -28,7 +29,7 @@ public class CrateDestroyable : Behaviour, IDamageable
             Instantiate(breakParticles, at.Position, at.Rotation);
         }
         if (Drops(spawnChance, Random.Range(0, 100)) && Loot() is { } loot) Instantiate(loot, at.Position, loot.Transform.Rotation);
-        StuckObjects.Release(GameObject);
+        PickupHelpers.FreePooledObjects(GameObject);
         Destroy(GameObject);
     }
 

@@ -88,6 +88,10 @@ public partial class MineExplosion
         {
             if (FirstHit(breakable)) breakable.ApplyDamage(explosionDamage);
         }
+        else if (obj.GetComponent<ExplosiveObject>() is { } explosive)
+        {
+            if (FirstHit(explosive)) explosive.ApplyDamage(explosionDamage);
+        }
         else if (obj.GetComponent<MineExplosion>() is { } mine)
         {
             if (FirstHit(mine)) mine.CalculateDamage();

@@ -136,7 +136,7 @@ public partial class MineExplosion : Behaviour, IDamageable
         var source = GetComponent<AudioSource>();
         do yield return CleanUpPoll;
         while (!audioPlayed || (source.IsAlive() && source.IsPlaying));
-        StuckObjects.Release(GameObject);
+        PickupHelpers.FreePooledObjects(GameObject);
         Destroy(GameObject);
     }
 }
