@@ -13,7 +13,7 @@ namespace Game.Benchmarks;
 /// </summary>
 public static class LevelsBenchmark
 {
-    public static readonly string[] Levels = { SceneNames.Tutorial, SceneNames.Level01, SceneNames.Level02 };
+    public static readonly string[] Levels = { SceneNames.Tutorial, SceneNames.Level01, SceneNames.Level02, SceneNames.Level03 };
     /// <summary>Scenes without a route: they idle for a while, nobody touching them.</summary>
     public static readonly string[] Menus = { SceneNames.LevelSelect };
     private const float IdleSeconds = 20f;
@@ -56,6 +56,7 @@ public static class LevelsBenchmark
                 "{0}: {1} frames, ms per frame min {2:0.000} median {3:0.000} max {4:0.000}, bytes per frame after warm-up {5:0.#}; {6}",
                 scene, frames, means[0], means[Rounds / 2], means[^1], measured == 0 ? 0.0 : (double)bytes / measured, outcome));
         }
+        if (levels.Contains(SceneNames.Level03)) HazardsBenchmark.Run();
         Autoplay.DropScratchData(scratch);
         return failures == 0 ? 0 : 1;
     }
