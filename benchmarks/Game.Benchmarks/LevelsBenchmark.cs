@@ -13,7 +13,7 @@ namespace Game.Benchmarks;
 /// </summary>
 public static class LevelsBenchmark
 {
-    public static readonly string[] Levels = { SceneNames.Tutorial, SceneNames.Level01, SceneNames.Level02, SceneNames.Level03 };
+    public static readonly string[] Levels = { SceneNames.Tutorial, SceneNames.Level01, SceneNames.Level02, SceneNames.Level03, SceneNames.Squad, SceneNames.TwoTeams };
     /// <summary>Scenes without a route: they idle for a while, nobody touching them.</summary>
     public static readonly string[] Menus = { SceneNames.LevelSelect };
     private const float IdleSeconds = 20f;

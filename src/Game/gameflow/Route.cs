@@ -36,6 +36,10 @@ public sealed class Route
 
     public Route Climb(string step, Vector3 ladder, float height, float seconds) => Add(new ClimbStep(step, ladder, height, seconds));
 
+    public Route Reload(string step, float seconds = 4f) => Add(new ReloadStep(step, seconds));
+
+    public Route Press(string step, Func<Component> element, float seconds = 2f) => Add(new PressStep(step, element, seconds));
+
     public Route Add(RouteStep step)
     {
         steps.Add(step);

@@ -25,6 +25,10 @@ public static class BuildList
         SceneManager.AddToBuild(SceneNames.Level03, Level03.Build);
         LevelRoutes.Register(SceneNames.Level03, Level03Route.Build);
         SceneManager.AddToBuild(SceneNames.Creatures, Creatures.Build);
+        SceneManager.AddToBuild(SceneNames.Squad, Squad.Build);
+        LevelRoutes.Register(SceneNames.Squad, SquadRoute.Build);
+        SceneManager.AddToBuild(SceneNames.TwoTeams, TwoTeams.Build);
+        LevelRoutes.Register(SceneNames.TwoTeams, TwoTeamsRoute.Build);
         CoreTemplates.Register();
     }
 }
