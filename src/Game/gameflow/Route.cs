@@ -19,7 +19,9 @@ public sealed class Route
     /// <summary>The longest the whole route may take, in real seconds.</summary>
     public float TimeLimit => steps.Sum(s => s.TimeLimit);
 
-    public Route WalkTo(string step, Vector3 point, float seconds, float within = DefaultReach) => Add(new WalkStep(step, point, within, seconds));
+    public Route WalkTo(string step, Vector3 point, float seconds, float within = DefaultReach) => Add(new WalkStep(step, () => point, within, seconds));
+
+    public Route WalkTo(string step, Func<Vector3> point, float seconds, float within = DefaultReach) => Add(new WalkStep(step, point, within, seconds));
 
     public Route Face(string step, Func<Vector3> target, float seconds) => Add(new FaceStep(step, target, seconds));
 
