@@ -183,7 +183,7 @@ public static class ProjectileTemplates
         return charge;
     }
 
-    /// <summary>A red barrel that explodes when shot enough, on the default layer so blasts and shots reach it.</summary>
+    /// <summary>A red barrel on the default layer, which blasts reach and shots do not: it goes off from a blast.</summary>
     public static GameObject Barrel(string name, Vector3 feet)
     {
         Materials();
