@@ -29,6 +29,9 @@ public class CollisionDetector : Behaviour
     public NamesToTest[] namesToTests;
     [Transient] public ICollision collisionInterface;
     public bool workingBool;
+    // The frame of a reset that lets the part go on the next one; -1 when none is due. A frame stamp, not a routine,
+    // so a pooled projectile's every launch costs nothing.
+    private int releaseAfterFrame = -1;
 
     protected override void Awake()
     {
@@ -66,8 +69,18 @@ public class CollisionDetector : Behaviour
         }
         canCheckCol = true;
         SetColliderOn(true);
-        StartRoutine(CallbackUtil.DelayedCallback(1, Release));
+        releaseAfterFrame = Time.FrameCount;
     }
+
+    protected override void Update()
+    {
+        if (releaseAfterFrame < 0 || Time.FrameCount <= releaseAfterFrame) return;
+        releaseAfterFrame = -1;
+        Release();
+    }
+
+    // Switched off, the part is not let go later: as a routine stops with its object.
+    protected override void OnDisable() => releaseAfterFrame = -1;
 
     protected override void OnCollisionEnter(Collision collision)
     {
