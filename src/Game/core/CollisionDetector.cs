@@ -29,9 +29,7 @@ public class CollisionDetector : Behaviour
     public NamesToTest[] namesToTests;
     [Transient] public ICollision collisionInterface;
     public bool workingBool;
-    // The frame of a reset that lets the part go on the next one; -1 when none is due. A frame stamp, not a routine,
-    // so a pooled projectile's every launch costs nothing.
-    private int releaseAfterFrame = -1;
+    [Transient] private int releaseAfterFrame = -1;
 
     protected override void Awake()
     {
@@ -69,6 +67,7 @@ public class CollisionDetector : Behaviour
         }
         canCheckCol = true;
         SetColliderOn(true);
+        // Released a frame later, by a frame count rather than a routine, so a pooled part relaunches allocation-free.
         releaseAfterFrame = Time.FrameCount;
     }
 
@@ -78,9 +77,6 @@ public class CollisionDetector : Behaviour
         releaseAfterFrame = -1;
         Release();
     }
-
-    // Switched off, the part is not let go later: as a routine stops with its object.
-    protected override void OnDisable() => releaseAfterFrame = -1;
 
     protected override void OnCollisionEnter(Collision collision)
     {

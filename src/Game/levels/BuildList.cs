@@ -22,6 +22,8 @@ public static class BuildList
         LevelRoutes.Register(SceneNames.Range, RangeRoute.Build);
         SceneManager.AddToBuild(SceneNames.Level02, Level02.Build);
         LevelRoutes.Register(SceneNames.Level02, Level02Route.Build);
+        SceneManager.AddToBuild(SceneNames.Level03, Level03.Build);
+        LevelRoutes.Register(SceneNames.Level03, Level03Route.Build);
         SceneManager.AddToBuild(SceneNames.Creatures, Creatures.Build);
         SceneManager.AddToBuild(SceneNames.Squad, Squad.Build);
         LevelRoutes.Register(SceneNames.Squad, SquadRoute.Build);
@@ -33,6 +35,7 @@ public static class BuildList
         LevelRoutes.Register(SceneNames.Survival, SurvivalRoute.Build);
         SceneManager.AddToBuild(SceneNames.Waves, Waves.Build);
         LevelRoutes.Register(SceneNames.Waves, WavesRoute.Build);
+        SceneManager.AddToBuild(SceneNames.Bosses, Bosses.Build);
         CoreTemplates.Register();
     }
 }
