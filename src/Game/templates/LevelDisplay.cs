@@ -35,6 +35,7 @@ public static class LevelDisplay
         arrowImage.Color = UiParts.Gold;
         arrowImage.RaycastTarget = false;
         display.pauseArrow = arrow.GameObject;
+        WidgetTemplates.Dress(display);
         return display;
     }
 
