@@ -36,6 +36,7 @@ public static class LevelDisplay
         arrowImage.RaycastTarget = false;
         display.pauseArrow = arrow.GameObject;
         WidgetTemplates.Dress(display);
+        WeaponListTemplates.Build(display, hub);
         return display;
     }
 
