@@ -4,6 +4,7 @@ int exitCode = 0;
 var cases = new Dictionary<string, Action>(StringComparer.Ordinal)
 {
     ["weapons"] = WeaponsBenchmark.Run,
+    ["blasts"] = BlastBenchmark.Run,
     ["npcs"] = NpcBenchmark.Run,
     ["levels"] = () => exitCode = LevelsBenchmark.Run(args.Skip(1).ToArray()),
     ["interactives"] = InteractivesBenchmark.Run,

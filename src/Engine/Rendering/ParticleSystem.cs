@@ -330,8 +330,12 @@ public sealed class ParticleSystem : Behaviour
     private void ForSelfAndChildren(bool withChildren, Action<ParticleSystem> action)
     {
         action(this);
-        if (!withChildren) return;
-        foreach (var child in GetComponentsInChildren<ParticleSystem>(includeInactive: true))
-            if (child != this) action(child);
+        if (!withChildren || Transform.ChildCount == 0) return;
+        // A shared list, so playing an effect each shot allocates nothing; the actions never re-enter here.
+        childScratch.Clear();
+        GameObject.GetComponentsInChildren(childScratch, includeInactive: true);
+        for (int i = 0; i < childScratch.Count; i++)
+            if (childScratch[i] != this) action(childScratch[i]);
+        childScratch.Clear();
     }
 }

@@ -51,15 +51,17 @@ internal static class Routines
     public static void StopByName(Behaviour host, string methodName)
     {
         if (host.routines is null) return;
-        foreach (var routine in host.routines.ToArray())
-            if (routine.methodName == methodName) routine.End(stopped: true);
+        // Backwards by index: ending a routine removes it from the host's list, and a copy would allocate.
+        for (int i = host.routines.Count - 1; i >= 0; i--)
+            if (i < host.routines.Count && host.routines[i].methodName == methodName) host.routines[i].End(stopped: true);
     }
 
     public static void StopAll(Behaviour host)
     {
         if (host.routines is null || host.routines.Count == 0) return;
-        foreach (var routine in host.routines.ToArray()) routine.End(stopped: true);
-        host.routines.Clear();
+        // Only the routines running now: one that an ended routine's handler starts is kept.
+        for (int i = host.routines.Count - 1; i >= 0; i--)
+            if (i < host.routines.Count) host.routines[i].End(stopped: true);
     }
 
     public static bool IsRunning(Behaviour host, string methodName)

@@ -1,4 +1,3 @@
-using System.Collections;
 using Engine;
 using Engine.Audio;
 
@@ -9,22 +8,27 @@ public class TempAudioTimer : Behaviour
 {
     public AudioSource aSource;
     public GameObject obj;
-    [Transient] private Routine pending;
-    [Transient] private readonly WaitSeconds clipLength = new(0f);
+    // A deadline rather than a routine: impact sounds borrow these objects every shot, and a routine per use allocates.
+    [Transient] private float switchOffAt;
+    [Transient] private bool pending;
 
     protected override void Awake() => obj = GameObject;
 
     /// <summary>Switches the object off after <paramref name="seconds"/> of scaled game time.</summary>
     public void SwitchOffAfter(float seconds)
     {
-        StopRoutine(pending);
-        clipLength.Seconds = seconds;
-        pending = StartRoutine(SwitchOff());
+        switchOffAt = Time.TimeSinceStart + seconds;
+        pending = true;
     }
 
-    private IEnumerator SwitchOff()
+    protected override void Update()
     {
-        yield return clipLength;
+        // The small margin keeps float rounding from holding the object on for an extra frame.
+        if (!pending || Time.TimeSinceStart + 1e-4f < switchOffAt) return;
+        pending = false;
         obj.SetActive(false);
     }
+
+    // Switched off by anyone else, the timer is dropped, as a waiting routine would be.
+    protected override void OnDisable() => pending = false;
 }

@@ -19,6 +19,7 @@ public static class BuildList
         SceneManager.AddToBuild(SceneNames.Range, FiringRange.Build);
         SceneManager.AddToBuild(SceneNames.Level01, Level01.Build);
         LevelRoutes.Register(SceneNames.Level01, Level01Route.Build);
+        LevelRoutes.Register(SceneNames.Range, RangeRoute.Build);
         SceneManager.AddToBuild(SceneNames.Level02, Level02.Build);
         LevelRoutes.Register(SceneNames.Level02, Level02Route.Build);
         SceneManager.AddToBuild(SceneNames.Creatures, Creatures.Build);

@@ -14,7 +14,7 @@ namespace Game.Levels;
 /// dummies on each damage layer (and a control that takes nothing), crates with and without gravity, a pool with a
 /// dummy under the surface, a sprint lane and a ladder, and a display of ammunition and weapon slots.
 /// </summary>
-public static class FiringRange
+public static partial class FiringRange
 {
     public static readonly Vector3 PlayerStart = new(0f, 0f, 0f);
     public const float DummyLine = 15f;
@@ -64,8 +64,38 @@ public static class FiringRange
         Crates();
         Pool();
         SprintLaneAndLadder();
+        BoothAndPlatform();
         SlotDisplay(hub);
+        ProjectileStations(hub, inventory);
         RangeForceYard.Build(setUp);
+    }
+
+    /// <summary>A covered booth whose roof stands between it and the sun (a held weapon darkens under it), and a slow platform to shoot from.</summary>
+    private static void BoothAndPlatform()
+    {
+        var booth = new Vector3(10f, 0f, -5f);
+        Blocks.Box("Booth Roof", booth + new Vector3(0f, 2.7f, 0f), new Vector3(6f, 0.2f, 6f), tag: GameTags.Wood, material: wood);
+        for (int i = 0; i < 4; i++)
+        {
+            var corner = new Vector3(i % 2 == 0 ? -2.8f : 2.8f, 1.3f, i < 2 ? -2.8f : 2.8f);
+            Blocks.Box("Booth Post " + i, booth + corner, new Vector3(0.2f, 2.6f, 0.2f), tag: GameTags.Wood, material: wood);
+        }
+        Sign(booth + new Vector3(0f, 3.2f, -3.1f), "Covered Booth", 2.4f);
+
+        var platform = Blocks.Box("Moving Platform", new Vector3(-8f, 0.25f, -5f), new Vector3(3f, 0.5f, 3f), tag: GameTags.Metal, material: metal);
+        platform.AddComponent<Rigidbody>().IsKinematic = true;
+        var mover = platform.AddComponent<World.MovingPlatform>();
+        mover.pointA = Marker("Platform West", new Vector3(-13f, 0f, -5f));
+        mover.pointB = Marker("Platform East", new Vector3(-4f, 0f, -5f));
+        mover.speed = 0.02f;
+        Sign(new Vector3(-8f, 2.6f, -6.6f), "Moving Platform", 2.4f);
+    }
+
+    private static Transform Marker(string name, Vector3 position)
+    {
+        var marker = new GameObject(name);
+        marker.Transform.Position = position;
+        return marker.Transform;
     }
 
     private static void Materials()
@@ -204,7 +234,7 @@ public static class FiringRange
 
     private static void SprintLaneAndLadder()
     {
-        Blocks.Box("Sprint Lane", new Vector3(-20f, 0.02f, 20f), new Vector3(3f, 0.04f, 40f), tag: GameTags.Stone, material: stone);
+        Blocks.Box("Sprint Lane", new Vector3(-20f, 0.02f, 25f), new Vector3(3f, 0.04f, 70f), tag: GameTags.Stone, material: stone);
         var foot = new Vector3(20f, 0f, 16f);
         Blocks.Box("Ladder Tower", foot + new Vector3(0f, 2.5f, 0f), new Vector3(3f, 5f, 3f), tag: GameTags.Stone, material: stone);
         for (int i = 0; i < 9; i++)

@@ -41,8 +41,10 @@ public partial class CharacterDamage
         }
 
         CountDeath();
-        if (notParent && myTransform.Parent is not null) Destroy(myTransform.Parent.GameObject);
-        else Destroy(GameObject);
+        var removed = notParent && myTransform.Parent is not null ? myTransform.Parent.GameObject : GameObject;
+        // Marks and arrows in the body belong to the pool: handed back before the body goes.
+        Weapons.PickupHelpers.FreePooledObjects(removed);
+        Destroy(removed);
     }
 
     private void Ragdoll(Vector3 position)

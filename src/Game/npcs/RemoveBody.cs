@@ -15,6 +15,7 @@ public class RemoveBody : Behaviour
     {
         if (Time.TimeSinceStart - startTime < bodyStayTime) return;
         if (GunPickup is not null) GunPickup.Transform.SetParent(null, true);
+        Weapons.PickupHelpers.FreePooledObjects(GameObject);
         Destroy(GameObject);
         Enabled = false;
     }

@@ -1,3 +1,4 @@
+using Game.Weapons;
 using Engine;
 using Engine.Animation;
 using Engine.Physics;

@@ -25,6 +25,7 @@ public partial class FPSPlayer
         {
             crosshairImages = CrosshairGuiObjInstance.GetComponentsInChildren<Image>(true);
             crosshairReticle = crosshairImages.Length > 0 ? crosshairImages[0].RectTransform.ParentRect : null;
+            pickupReticleImage = CrosshairGuiObjInstance.GetComponentInChildren<RawImage>(true);
         }
         if (hitmarkerGuiObjInstance.IsAlive())
             hitmarkerReticle = hitmarkerGuiObjInstance.GetComponentInChildren<Image>(true)?.RectTransform.ParentRect;
@@ -51,6 +52,7 @@ public partial class FPSPlayer
         reticleColor.A = crosshairEnabled && weapon.showAimingCrosshair ? 0.75f : 0f;
         var tint = crosshairTextureState ? pickupReticleColor : reticleColor;
         foreach (var image in crosshairImages) image.Color = tint;
+        ShowPickupReticle();
     }
 
     private void ShowCrosshair(bool show)

@@ -99,6 +99,7 @@ public partial class FPSPlayer
             usePressTime = -8f;
             return;
         }
+        ChoosePickupReticle(hit.Collider);
         crosshairTextureState = true;
     }
 }

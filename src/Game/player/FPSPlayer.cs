@@ -26,6 +26,7 @@ public partial class FPSPlayer : Behaviour, IDamageable
     public Transform mainCamTransform;
     public AudioSource otherfx;
     public Ironsights IronsightsComponent;
+    public WeaponPivot WeaponPivotComponent;
     public InputControl InputComponent;
     public PlayerWeapons PlayerWeaponsComponent;
     public WorldRecenter WorldRecenterComponent;

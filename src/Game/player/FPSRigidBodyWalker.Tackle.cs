@@ -136,8 +136,13 @@ public partial class FPSRigidBodyWalker
         if (Input.GetKeyDown(KeyCode.K))
         {
             playerIsTackling = true;
-            hideWeapon = true;
-            blockPlaySlowMoSound = true;
+            var weapons = ServiceLocator.playerWeapons;
+            if (weapons?.CurrentWeaponBehaviorComponent is not { IsMelee: true })
+            {
+                hideWeapon = true;
+                blockPlaySlowMoSound = true;
+                weapons?.currentTackleWeapon?.Tackle();
+            }
             if (tackleTarget_T is not null) SmoothMouseLook.RaiseLookAtTarget(lookAtTargetSpeed, tackleTarget_T, true);
         }
         if (Input.GetKeyDown(KeyCode.L))

@@ -1,3 +1,4 @@
+using Game.Weapons;
 using Engine;
 using Game.Core;
 
@@ -78,6 +79,8 @@ public partial class VerticalBob : Behaviour
             if (timer > TwoPi)
             {
                 timer -= TwoPi;
+                // The weapon's step dip comes on every cycle; only the footstep sound waits for silent climbing to end.
+                FPSPlayerComponent?.WeaponPivotComponent?.PlayAnim();
                 if (!walker.noClimbingSfx) Footstep?.Invoke();
             }
             if (timerRoll > TwoPi) timerRoll -= TwoPi;

@@ -21,9 +21,9 @@ public static class ArsenalTemplates
     /// <summary>Where the held weapon rests in front of the camera.</summary>
     public static readonly Vector3 RestPosition = new(0.2f, -0.2f, 0.42f);
 
-    /// <summary>What shots hit: everything but the player, the layer of triggers that must not stop bullets, and the view model.</summary>
+    /// <summary>What shots hit: everything but the player, the layer of triggers that must not stop bullets, the view model and the spent cases.</summary>
     public static LayerMask BulletMask => LayerMask.Everything.Without(GameLayers.Player).Without(GameLayers.PlayerParts)
-        .Without(GameLayers.IgnoreRaycast).Without(GameLayers.ViewModel);
+        .Without(GameLayers.IgnoreRaycast).Without(GameLayers.ViewModel).Without(GameLayers.Shells);
 
     private static readonly string[] Names =
         { "Fists", "Knife", "Pistol", "Pump Shotgun", "SMG", "Assault Rifle", "Sniper Rifle", "Beam Rifle", PlayerWeapons.FragGrenadeName };
@@ -50,15 +50,39 @@ public static class ArsenalTemplates
 
     public static WeaponBehavior Build(int number, Transform parent)
     {
-        var root = new GameObject(Names[number], parent) { Tag = GameTags.Gun };
+        var weapon = Frame(new GameObject(Names[number], parent), number, number is Shotgun or Sniper ? 0.05f : 0.025f);
+        var muzzle = WeaponModels.Build(number, weapon.weaponMesh, out var scope);
+        Configure(number, weapon);
+        if (number is not (Fists or Knife or Grenade)) MuzzleFlash(weapon, weapon.weaponMesh, muzzle);
+        ShellEjectionPoint(number, weapon, weapon.weaponMesh);
+        if (scope is not null)
+        {
+            weapon.ignoreMeshShading = scope;
+            var (normal, clear) = WeaponModels.ScopeLenses();
+            weapon.isScopeTransparentWhenZoomed = true;
+            weapon.scopeMeshRenderer = scope;
+            weapon.weaponScopeNormalMaterial = normal;
+            weapon.weaponScopeTransparentMaterial = clear;
+        }
+        SetLayer(weapon.Transform, GameLayers.ViewModel);
+        return weapon;
+    }
+
+    /// <summary>What every weapon of the arsenal has on <paramref name="root"/>: the behaviour, its clips, its mesh object, its mask and its clicks.</summary>
+    public static WeaponBehavior Frame(GameObject root, int number, float kick)
+    {
+        root.Tag = GameTags.Gun;
         root.Transform.LocalPosition = RestPosition;
         var weapon = root.AddComponent<WeaponBehavior>();
-        weapon.restLocalPosition = RestPosition;
+        (weapon.weaponUnzoomXPosition, weapon.weaponUnzoomYPosition, weapon.weaponUnzoomZPosition) = (RestPosition.X, RestPosition.Y, RestPosition.Z);
+        (weapon.weaponZoomXPosition, weapon.weaponZoomYPosition, weapon.weaponZoomZPosition) = (0f, number == Sniper ? -0.1f : -0.093f, 0.32f);
+        (weapon.weaponBackstabXPosition, weapon.weaponBackstabYPosition, weapon.weaponBackstabZPosition) = (0.1f, -0.15f, 0.36f);
+        weapon.weaponSprintZPosition = RestPosition.Z - 0.04f;
+        weapon.shadeWeapon = true;
         WeaponClips.AddSprintClips(root.AddComponent<ClipPlayer>());
         var mesh = new GameObject("Mesh", root.Transform);
         weapon.weaponMesh = mesh;
-        WeaponClips.AddMeshClips(mesh.AddComponent<ClipPlayer>(), number is Shotgun or Sniper ? 0.05f : 0.025f);
-        var muzzle = WeaponModels.Build(number, mesh, out var scope);
+        WeaponClips.AddMeshClips(mesh.AddComponent<ClipPlayer>(), kick);
         weapon.bulletMask = BulletMask;
         weapon.fireableUnderwater = false;
         weapon.noammoSnd = WeaponSounds.Click("empty click", 2400f, 402 + number);
@@ -66,17 +90,6 @@ public static class ArsenalTemplates
         weapon.reloadSnd = WeaponSounds.Mechanism("reload", 430 + number);
         weapon.reloadLastSnd = WeaponSounds.Click("reload last", 1100f, 440 + number);
         weapon.weaponIndex = number;
-        Configure(number, weapon);
-        if (number is not (Fists or Knife or Grenade)) MuzzleFlash(weapon, mesh, muzzle);
-        if (scope is not null)
-        {
-            var (normal, clear) = WeaponModels.ScopeLenses();
-            weapon.isScopeTransparentWhenZoomed = true;
-            weapon.scopeMeshRenderer = scope;
-            weapon.weaponScopeNormalMaterial = normal;
-            weapon.weaponScopeTransparentMaterial = clear;
-        }
-        SetLayer(root.Transform, GameLayers.ViewModel);
         return weapon;
     }
 
@@ -99,6 +112,7 @@ public static class ArsenalTemplates
                 w.fireRate = 0.45f;
                 w.semiAuto = true;
                 w.zoomIsBlock = true;
+                w.PistolSprintAnim = true;
                 w.bulletsPerClip = w.bulletsToReload = 1;
                 w.ammo = 0;
                 w.fireSnd = WeaponSounds.Swish("knife swing", 501);
@@ -133,13 +147,15 @@ public static class ArsenalTemplates
                 w.semiAuto = true;
                 w.useRecoilIncrease = true;
                 w.barrelSmokeShots = 6;
+                w.zoomFOV = 45f;
                 break;
             case Sniper:
                 Gun(w, damage: 90, rate: 1.2f, clip: 5, ammo: 25, spread: 0.001f, "sniper shot", 2000f, 70f, 0.7f, 507);
                 w.semiAuto = true;
                 w.leavesTrail = true;
                 w.trailPoolIndex = WeaponPools.Trails;
-                w.zoomFOV = 25f;
+                w.zoomFOV = 20f;
+                w.zoomSensitivity = 0.15f;
                 w.force = 400;
                 break;
             case Beam:
@@ -169,7 +185,7 @@ public static class ArsenalTemplates
         }
     }
 
-    private static void Gun(WeaponBehavior w, int damage, float rate, int clip, int ammo, float spread, string sound, float cutoff, float body, float length, int seed)
+    public static void Gun(WeaponBehavior w, int damage, float rate, int clip, int ammo, float spread, string sound, float cutoff, float body, float length, int seed)
     {
         w.damage = damage;
         w.fireRate = rate;
@@ -182,8 +198,32 @@ public static class ArsenalTemplates
         w.tracerOffset = new Vector3(0.1f, -0.08f, 0f);
     }
 
+    /// <summary>
+    /// Where each gun throws its cases, and from which pool: the pump and the bolt eject a moment after the shot.
+    /// The SMG's point is left unset, so it throws nothing; the beam rifle, the knife and the grenade have none.
+    /// </summary>
+    private static void ShellEjectionPoint(int number, WeaponBehavior weapon, GameObject mesh)
+    {
+        (int pool, float delay) = number switch
+        {
+            Pistol or Smg => (WeaponPools.PistolCases, 0f),
+            Shotgun => (WeaponPools.ShotgunHulls, 0.5f),
+            Rifle => (WeaponPools.RifleCases, 0f),
+            Sniper => (WeaponPools.SniperCases, 0.8f),
+            _ => (-1, 0f),
+        };
+        if (pool < 0) return;
+        weapon.spawnShell = true;
+        weapon.shellRBPoolIndex = pool;
+        weapon.shellEjectDelay = delay;
+        var point = new GameObject("Shell Eject", mesh.Transform);
+        point.Transform.LocalPosition = new Vector3(0.03f, 0.03f, 0.06f);
+        weapon.shellEjectPosition = point.Transform;
+        if (number != Smg) weapon.shellEjectPos = point.Transform;
+    }
+
     /// <summary>A flash quad facing forward at the muzzle with a light beside it.</summary>
-    private static void MuzzleFlash(WeaponBehavior weapon, GameObject mesh, Vector3 at)
+    public static void MuzzleFlash(WeaponBehavior weapon, GameObject mesh, Vector3 at)
     {
         var flash = new GameObject("Muzzle Flash", mesh.Transform);
         flash.Transform.LocalPosition = at;
@@ -202,7 +242,7 @@ public static class ArsenalTemplates
         weapon.MuzzleParticlePoolIndex = WeaponPools.MuzzleParticles;
     }
 
-    /// <summary>The thrown grenade, a pooled physics body (its fuse and blast come with the projectiles).</summary>
+    /// <summary>The thrown grenade, a pooled physics body with its fuse and its charge, which goes back to the pool after the blast.</summary>
     public static GameObject GrenadeBody()
     {
         var body = GameObject.Template("Thrown Grenade");
@@ -210,10 +250,12 @@ public static class ArsenalTemplates
         WeaponModels.GrenadeBody(body);
         body.AddComponent<BoxCollider>();
         body.AddComponent<Rigidbody>().Mass = 0.4f;
+        ProjectileTemplates.Charge(body, WeaponPools.Grenades);
+        body.AddComponent<GrenadeObject>();
         return body;
     }
 
-    private static void SetLayer(Transform t, int layer)
+    public static void SetLayer(Transform t, int layer)
     {
         t.GameObject.Layer = layer;
         for (int i = 0; i < t.ChildCount; i++) SetLayer(t.GetChild(i), layer);

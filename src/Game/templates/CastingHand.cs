@@ -48,7 +48,7 @@ public static class CastingHand
         var root = new GameObject("Casting Hand", parent) { Tag = GameTags.Gun };
         root.Transform.LocalPosition = ArsenalTemplates.RestPosition;
         var weapon = root.AddComponent<WeaponBehavior>();
-        weapon.restLocalPosition = ArsenalTemplates.RestPosition;
+        (weapon.weaponUnzoomXPosition, weapon.weaponUnzoomYPosition, weapon.weaponUnzoomZPosition) = (ArsenalTemplates.RestPosition.X, ArsenalTemplates.RestPosition.Y, ArsenalTemplates.RestPosition.Z);
         WeaponClips.AddSprintClips(root.AddComponent<ClipPlayer>());
         weapon.unarmed = true;
         weapon.doReload = false;

@@ -113,7 +113,7 @@ public static class EffectTemplates
         return system;
     }
 
-    private static ParticleSystem Burst(GameObject on, Color colour, int count, float size, float speed, float life, bool additive = false)
+    public static ParticleSystem Burst(GameObject on, Color colour, int count, float size, float speed, float life, bool additive = false)
     {
         var system = on.AddComponent<ParticleSystem>();
         system.Looping = false;

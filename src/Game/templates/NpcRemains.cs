@@ -41,9 +41,29 @@ public static class NpcRemains
     }
 
     /// <summary>A rifle lying on the ground, to be picked up.</summary>
-    public static GameObject RiflePickup() => rifle.IsAlive() ? rifle : rifle = Pickup("Rifle Pickup", new Vector3(0.06f, 0.1f, 0.8f), new Color(0.2f, 0.2f, 0.22f));
+    public static GameObject RiflePickup()
+    {
+        if (rifle.IsAlive()) return rifle;
+        rifle = Pickup("Rifle Pickup", new Vector3(0.06f, 0.1f, 0.8f), new Color(0.2f, 0.2f, 0.22f));
+        var gun = rifle.AddComponent<Weapons.WeaponPickup>();
+        gun.weaponNumber = ArsenalTemplates.Rifle;
+        gun.pickupSound = PickupModels.PickupSound;
+        gun.fullSound = PickupModels.FullSound;
+        return rifle;
+    }
 
-    public static GameObject AmmoBox() => ammo.IsAlive() ? ammo : ammo = Pickup("Ammunition Box", new Vector3(0.35f, 0.22f, 0.25f), new Color(0.35f, 0.4f, 0.22f));
+    /// <summary>A box of one rifle magazine, to be picked up.</summary>
+    public static GameObject AmmoBox()
+    {
+        if (ammo.IsAlive()) return ammo;
+        ammo = Pickup("Ammunition Box", new Vector3(0.35f, 0.22f, 0.25f), new Color(0.35f, 0.4f, 0.22f));
+        var box = ammo.AddComponent<Weapons.AmmoPickup>();
+        box.weaponNumber = ArsenalTemplates.Rifle;
+        box.ammoToAdd = 30;
+        box.pickupSound = PickupModels.PickupSound;
+        box.fullSound = PickupModels.FullSound;
+        return ammo;
+    }
 
     private static GameObject Pickup(string name, Vector3 size, Color color)
     {

@@ -23,11 +23,14 @@ public static class PlayerHudTemplates
         player.thirstGuiObj = StatText<ThirstText>("Thirst Text", new Vector2(150f, -128f));
         // The ammunition sits at the bottom, above the weapon slots, in a window of any shape.
         player.ammoGuiObj = StatText<AmmoText>("Ammo Text", new Vector2(440f, 74f), Bottom);
-        player.CrosshairGuiObj = Crosshair("Crosshair", Ink, 0f);
+        player.CrosshairGuiObj = Crosshair("Crosshair", Ink, 0f, withPickupReticle: true);
         player.hitmarkerGuiObj = Crosshair("Hit Marker", new Color(1f, 0.3f, 0.25f), 45f);
         player.painFadeObj = Overlay<PainFade>("Pain Flash", 10);
         player.levelLoadFadeObj = Overlay<LevelLoadFade>("Level Fade", 20);
         player.painTexture = Vignette(64);
+        player.pickupReticle = ProceduralTextures.SoftDisc(32, new Color(0.55f, 1f, 0.55f, 1f));
+        player.swapReticle = ProceduralTextures.SoftDisc(32, new Color(1f, 0.75f, 0.3f, 1f));
+        player.noPickupReticle = ProceduralTextures.SoftDisc(32, new Color(1f, 0.3f, 0.25f, 1f));
         player.hpBarDiminishingDuration = 0.6f;
         player.timeBeforeHPDiminishes = 0.3f;
         Resources.Register(FPSPlayer.ShieldResource, Shield);
@@ -71,7 +74,7 @@ public static class PlayerHudTemplates
     }
 
     /// <summary>A thin cross with a gap at the centre; turned 45 degrees it is the hit marker.</summary>
-    private static GameObject Crosshair(string name, Color color, float turn)
+    private static GameObject Crosshair(string name, Color color, float turn, bool withPickupReticle = false)
     {
         var root = GameObject.Template(name);
         ScreenCanvas(root, 4);
@@ -90,6 +93,13 @@ public static class PlayerHudTemplates
             image.Color = color;
             image.RaycastTarget = false;
         }
+        if (!withPickupReticle) return root;
+        // The interaction reticle the use ray chooses, over the cross.
+        var pickup = new GameObject("Pickup Reticle", centre.Transform).AddComponent<RectTransform>();
+        pickup.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(14f, 14f), new Vector2(0.5f, 0.5f));
+        var shown = pickup.GameObject.AddComponent<RawImage>();
+        shown.RaycastTarget = false;
+        shown.Enabled = false;
         return root;
     }
 

@@ -166,7 +166,19 @@ public static class PlayerSetup
             source.SpatialBlend = 0f;
         }
         var pivot = new GameObject("Weapon Pivot", weapons.Transform);
-        new GameObject("Gun Sway", pivot.Transform);
+        var pivotClips = pivot.AddComponent<ClipPlayer>();
+        WeaponClips.AddPivotClip(pivotClips);
+        var weaponPivot = pivot.AddComponent<WeaponPivot>();
+        weaponPivot.PivotAnimComponent = pivotClips;
+        new GameObject("Gun Sway", pivot.Transform).AddComponent<GunSway>();
+        if (body.GetComponent<FPSPlayer>() is { } player) player.WeaponPivotComponent = weaponPivot;
+        var sights = weapons.GetComponent<Ironsights>();
+        if (sights is not null)
+        {
+            sights.WeaponPivotComponent = weaponPivot;
+            sights.sightsUpSnd = WeaponSounds.Click("sights up", 700f, 411);
+            sights.sightsDownSnd = WeaponSounds.Click("sights down", 520f, 412);
+        }
         inventory.playerObj = body;
         inventory.cameraObj = camera;
         inventory.weaponPivot = pivot.Transform;

@@ -36,9 +36,19 @@ public static class WeaponClips
     public static void AddSprintClips(ClipPlayer weapon)
     {
         weapon.PlayAutomatically = false;
-        weapon.AddClip(Pose(WeaponBehavior.RifleSprintClip, AnimationCurve.Smooth((0f, 0f), (1f, -0.08f)), Still(),
-            AnimationCurve.Smooth((0f, 0f), (1f, 15f)), AnimationCurve.Smooth((0f, 0f), (1f, -45f))));
-        weapon.AddClip(Pose(WeaponBehavior.PistolSprintClip, AnimationCurve.Smooth((0f, 0f), (1f, -0.12f)), Still(), AnimationCurve.Smooth((0f, 0f), (1f, 50f))));
+        // Turns only: where the weapon sits is the aim component's, every frame.
+        weapon.AddClip(new AnimationClip(WeaponBehavior.RifleSprintClip)
+            .SetRotation("", AnimationCurve.Smooth((0f, 0f), (1f, 15f)), AnimationCurve.Smooth((0f, 0f), (1f, -45f)), Still()));
+        weapon.AddClip(new AnimationClip(WeaponBehavior.PistolSprintClip)
+            .SetRotation("", AnimationCurve.Smooth((0f, 0f), (1f, 50f)), Still(), Still()));
+    }
+
+    /// <summary>The weapon pivot's dip on each step: down a little and back.</summary>
+    public static void AddPivotClip(ClipPlayer pivot)
+    {
+        pivot.PlayAutomatically = false;
+        pivot.AddClip(new AnimationClip(WeaponPivot.PivotClip)
+            .SetRotation("", AnimationCurve.Smooth((0f, 0f), (0.12f, 1.2f), (0.4f, 0f)), Still(), Still()));
     }
 
     private static AnimationClip Camera(string name, params (float Time, float Pitch, float Roll)[] keys)

@@ -22,6 +22,14 @@ public static class WeaponPools
     public const int Trails = 10;
     public const int MuzzleParticles = 11;
     public const int Grenades = 12;
+    public const int PistolCases = 13;
+    public const int RifleCases = 14;
+    public const int ShotgunHulls = 15;
+    public const int SniperCases = 16;
+    public const int Arrows = 17;
+    public const int Rockets = 18;
+    public const int LauncherRounds = 19;
+    public const int HomingMissiles = 20;
 
     /// <summary>Replaces the pool's entries with the weapons' set, entry i at index i.</summary>
     public static void Fill(QuibObjectPool pool)
@@ -40,6 +48,14 @@ public static class WeaponPools
         Add(pool, EffectTemplates.Trail(), 6);
         Add(pool, EffectTemplates.MuzzleSparks(), 6);
         Add(pool, ArsenalTemplates.GrenadeBody(), 4, ignorePlayer: true);
+        Add(pool, ShellTemplates.PistolCase(), 16);
+        Add(pool, ShellTemplates.RifleCase(), 60);
+        Add(pool, ShellTemplates.ShotgunHull(), 8);
+        Add(pool, ShellTemplates.SniperCase(), 6);
+        Add(pool, ProjectileTemplates.Arrow(ProjectileArsenal.Bow), 12, ignorePlayer: true);
+        Add(pool, ProjectileTemplates.Rocket(), 12, ignorePlayer: true);
+        Add(pool, ProjectileTemplates.LauncherRound(), 8, ignorePlayer: true);
+        Add(pool, ProjectileTemplates.HomingMissile(), 2);
     }
 
     private static void Add(QuibObjectPool pool, GameObject template, int size, bool ignorePlayer = false) =>

@@ -23,6 +23,10 @@ public partial class WeaponBehavior
         if (timeScale > 0f && Time.DeltaTime > 0f)
         {
             UpdateLookDirection();
+            ThirdPersonScale();
+            if (!unarmed && FPSWalkerComponent.playerIsTackling && !doReload && !nonReloadWeapon && ammo <= 0) FPSWalkerComponent.hideWeapon = true;
+            Shade();
+            if (shotOrigin is null && muzzleFlash is not null) muzzleFlash.LocalRotation = Quaternion.Identity;
             UpdateAmmoCounters();
             if (armedAndAlive)
             {
@@ -32,6 +36,7 @@ public partial class WeaponBehavior
                 FireModeSwitch();
                 BarrelSmoke();
                 if (Time.TimeSinceStart - shootStartTime > fireRate + 0.2f) bulletsJustFired = 0;
+                SprintClips();
             }
         }
         SetPitches(timeScale);
@@ -45,6 +50,7 @@ public partial class WeaponBehavior
             Trigger();
             BurstInProgress();
             if (Time.TimeSinceStart - shootStartTime > 0.2f) shooting = false;
+            SmoothGunAngles();
         }
         else if (!unarmed)
         {
@@ -71,14 +77,6 @@ public partial class WeaponBehavior
 
     /// <summary>How far the weapon's sprint pose has run (0 lowered-free .. 1 fully lowered).</summary>
     private float SprintClipTime => SprintClip?.NormalizedTime ?? 0f;
-
-    /// <summary>Until the pose code lowers weapons for sprinting, a held weapon is always raised.</summary>
-    private void UpdateRaisedState()
-    {
-        if (!sprintState) recoveryTime = Time.TimeSinceStart;
-        sprintState = true;
-        canShoot = true;
-    }
 
     private void EmptyClick()
     {
@@ -387,7 +385,7 @@ public partial class WeaponBehavior
         if (!doReload && ammo > 0) return true;
         if (ReloadsShellByShell && !reloading) return bulletsLeft > 0;
         if (!ReloadsShellByShell) return false;
-        return bulletsLeft >= 2 * bulletsToReload && Time.TimeSinceStart - reloadEndTime > reloadTime;
+        return bulletsLeft >= 2 * bulletsToReload && NextShellDue(Time.TimeSinceStart);
     }
 
     private void ShotLeaves(float now)
@@ -413,6 +411,7 @@ public partial class WeaponBehavior
         if (!IsMelee && !meleeActive)
         {
             if (!ThirdPerson) MuzzFlash();
+            if (spawnShell) StartShell();
             bulletsJustFired++;
         }
         if (FPSWalkerComponent.holdingObject) return;

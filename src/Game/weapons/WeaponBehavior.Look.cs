@@ -9,9 +9,6 @@ public partial class WeaponBehavior
     public Vector3 weaponLookDirection;
     public float horizontal;
     public float vertical;
-    /// <summary>Where the weapon rests; a switch drops it below and it rises back, until the aim code places it.</summary>
-    public Vector3 restLocalPosition;
-    public float riseSpeed = 1.2f;
 
     private void UpdateLookDirection()
     {
@@ -22,6 +19,5 @@ public partial class WeaponBehavior
         weaponRay = new Ray(from, forward);
         var toPoint = weaponRay.GetPoint(20f) - from;
         weaponLookDirection = toPoint.LengthSquared() < 1e-10f ? Vector3.Zero : Vector3.Normalize(toPoint);
-        myTransform.LocalPosition = VectorMath.MoveTowards(myTransform.LocalPosition, restLocalPosition, riseSpeed * Time.DeltaTime);
     }
 }

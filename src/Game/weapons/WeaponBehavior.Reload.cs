@@ -86,7 +86,7 @@ public partial class WeaponBehavior
         {
             bool fire = InputComponent.fireHold;
             cancel = (walker.sprintActive && walker.moving && !walker.sprintReload && !fire && !walker.cancelSprint)
-                || (fire && ReloadsShellByShell && bulletsReloaded >= 2 * bulletsToReload && now - reloadEndTime > reloadTime)
+                || (fire && ReloadsShellByShell && bulletsReloaded >= 2 * bulletsToReload && NextShellDue(now))
                 || walker.hideWeapon;
             if (cancel) CancelReload(now);
         }
@@ -103,6 +103,16 @@ public partial class WeaponBehavior
             }
         }
     }
+
+    /// <summary>
+    /// A reload time has passed since the last shell went in. The frame step runs before the reload's wait ends, so
+    /// this is already true in the frame the next shell is due: at a steady frame rate the two fall on the same
+    /// frame, and a strict comparison would always let the shell win.
+    /// </summary>
+    private bool NextShellDue(float now) => now - reloadEndTime > reloadTime - NextShellTolerance;
+
+    /// <summary>Seconds: far below a frame, above the rounding of the game clock.</summary>
+    private const float NextShellTolerance = 1e-4f;
 
     private void CancelReload(float now)
     {

@@ -38,6 +38,7 @@ public partial class WeaponBehavior
         }
         if (meleeActive && FPSWalkerComponent.sprintActive) yield return sprintActiveWait;
         StartShotCommon();
+        MeleeTackle();
         Swing();
         yield return meleeActive ? offhandMeleeDelayWait : meleeSwingDelayWait;
         for (int i = 0; i < projectileCount; i++)
@@ -69,6 +70,8 @@ public partial class WeaponBehavior
             if (projectilePoolIndex != 0) LaunchProjectile();
             else HitScan();
         }
+        // After the pellets: the kick throws the view off for the next shot, never this one's crosshair.
+        if (useWeaponKick) WeaponKick();
     }
 
     private void PlayFireAnimation()
@@ -166,6 +169,7 @@ public partial class WeaponBehavior
             launchedMissile(target, projectile.Transform);
         }
         if (projectile.GetComponent<Collider>() is { } collider && capsule is not null) Physics.IgnoreCollision(collider, capsule);
+        ArmArrow();
         projBody = projectile.GetComponent<Rigidbody>();
         if (projBody is not null)
         {
@@ -180,6 +184,7 @@ public partial class WeaponBehavior
                 projBody.AddRelativeTorque(Vector3.UnitX * Random.Range(projRotUp, 1.5f * projRotUp), ForceMode.Impulse);
             }
         }
+        LightFuse();
         fireHoldTimer = fireHoldMult = 0f;
     }
 

@@ -256,7 +256,7 @@ public partial class WeaponBehavior : Behaviour
     public int customTracerPoolIndex = -1;
 
     // ----- shading and spray -----
-    /// <summary>Shade the held weapon by a ray toward the light; the camera set-up chooses it.</summary>
+    /// <summary>Shade the held weapon by a line toward the sun; the camera set-up chooses it.</summary>
     public bool shadeWeapon;
     public CapsuleCollider capsule;
     public float shotSpread;
@@ -341,6 +341,7 @@ public partial class WeaponBehavior : Behaviour
             muzzleRendererComponent = muzzleFlash.GetComponent<Renderer>();
             if (muzzleLightObj.IsAlive()) muzzleLightComponent = muzzleLightObj.GetComponent<Light>();
         }
+        TakeShadingMaterials();
         if (!unarmed) SetUpArmed();
         meleeSwingDelayWait = new WaitSeconds(meleeSwingDelay);
         offhandMeleeDelayWait = new WaitSeconds(offhandMeleeDelay);
@@ -417,6 +418,7 @@ public partial class WeaponBehavior : Behaviour
         shootStartTime = -1f;
         shotSpreadAmt = shotSpread;
         gunAngles = gunAnglesTarget;
+        if (weaponMesh.IsAlive()) initialRollAngle = weaponMesh.Transform.LocalEulerAngles.Z;
         myTransform.LocalRotation = Rotation.Euler(gunAngles);
         SetSpeed(AnimationComponent, "RifleSprinting", -1.5f);
         if (PistolSprintAnim) SetSpeed(AnimationComponent, "PistolSprinting", -1.5f);

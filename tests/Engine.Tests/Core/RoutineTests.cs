@@ -185,6 +185,28 @@ public class RoutineTests : EngineTest
     }
 
     [Fact]
+    public void StoppingByNameOrByDeactivationStopsEveryOneAndAllocatesNothing()
+    {
+        var host = MakeHost();
+        long allocated = 0;
+        Routine[] routines = null;
+        // The second round is measured: the first one pays for loading the code.
+        for (int round = 0; round < 2; round++)
+        {
+            host.GameObject.SetActive(true);
+            routines = new[] { host.StartRoutine("Counted", 100), host.StartRoutine("Counted", 100), host.StartRoutine(host.WaitThen(new WaitSeconds(10f))) };
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            host.StopRoutine("Counted");
+            bool lastRuns = routines[2].IsRunning;
+            host.GameObject.SetActive(false);
+            allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            Assert.True(lastRuns);
+        }
+        Assert.All(routines, r => Assert.False(r.IsRunning));
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
     public void StartingByNameReachesOnlyReceivers()
     {
         var host = MakeHost();

@@ -126,6 +126,9 @@ public sealed class ParticleSystemTests : EngineTest
         Assert.Equal((2, 0), (parent.ParticleCount, child.ParticleCount));
 
         parent.Play();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        parent.Play();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Step(1);
         Assert.Equal(3, child.ParticleCount);
         Assert.True(child.IsPlaying);

@@ -1,3 +1,4 @@
+using Game.Weapons;
 using Engine;
 using Game.Player;
 using Game.Templates;

@@ -83,7 +83,7 @@ public class HitEffectsTests : WeaponsTest
             new[] { WeaponEffects.ImpactVolume(false, shotgun), WeaponEffects.ImpactVolume(false, rifle), WeaponEffects.ImpactVolume(false, pistol), WeaponEffects.ImpactVolume(true, rifle) });
     }
 
-    [Fact(Skip = "About 80 bytes a frame remain: each shot and impact sound starts a new engine audio voice")]
+    [Fact]
     public void AutomaticFireAtMarkedWallsAllocatesAlmostNothingOnceWarm()
     {
         var armed = LoadArmed(build: () => Blocks.Box("Wall", new Vector3(0f, 1.9f, 6f), new Vector3(6f, 4f, 0.3f), tag: GameTags.Stone),
@@ -93,13 +93,17 @@ public class HitEffectsTests : WeaponsTest
                 rifle.semiAuto = false;
                 rifle.ammo = 5000;
                 rifle.bulletsPerClip = rifle.bulletsToReload = rifle.bulletsLeft = 2000;
+                // The marks, impacts and sounds are measured here; the cases' cost is the benchmark's shell case.
+                rifle.spawnShell = false;
             });
         Hold(InputNames.Fire);
         Step(240);
+        int bulletsBefore = armed.Held.bulletsLeft;
         long before = GC.GetAllocatedBytesForCurrentThread();
         Step(120);
         long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
         Release(InputNames.Fire);
+        Assert.True(bulletsBefore - armed.Held.bulletsLeft >= 20, "the rifle kept firing");
         Assert.True(bytes < 1024, "allocated " + bytes + " bytes");
     }
 }

@@ -33,9 +33,41 @@ public class ReloadTests : WeaponsTest
         Assert.Equal((8, 7), (shotgun.bulletsLeft, shotgun.ammo));
         Assert.Same(shotgun.reloadLastSnd, shotgun.otherfx.Clip);
         RunSeconds(1f);
-        Assert.False(armed.Rig.Walker.GetComponent<Game.Player.Ironsights>()?.reloading ?? armed.Player.IronsightsComponent.reloading);
+        Assert.False(armed.Player.IronsightsComponent.reloading);
         Assert.Equal((8, 7), (shotgun.bulletsLeft, shotgun.ammo));
         Assert.Equal(0, shotgun.bulletsReloaded);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void FireHeldDuringAShellReloadTakesTheShotAReloadTimeAfterTheLastShell(bool semiAuto)
+    {
+        var armed = LoadArmed(ArsenalTemplates.Shotgun, setUp: inventory =>
+        {
+            var shotgun = inventory.BehaviourAt(ArsenalTemplates.Shotgun);
+            shotgun.bulletsLeft = 5;
+            shotgun.ammo = 10;
+            shotgun.reloadTime = 1f;
+            shotgun.semiAuto = semiAuto;
+        });
+        var shotgun = armed.Held;
+        var shots = Shots(shotgun);
+        Tap(InputNames.Reload);
+        RunSeconds(1.5f);
+        Assert.Equal((7, 8), (shotgun.bulletsLeft, shotgun.ammo));
+        // Two shells are in and the magazine holds more than two: the held key takes the place of the third shell.
+        Hold(InputNames.Fire);
+        RunSeconds(0.4f);
+        Assert.Empty(shots);
+        RunSeconds(0.2f);
+        Assert.False(armed.Player.IronsightsComponent.reloading);
+        Release(InputNames.Fire);
+        Step();
+        if (semiAuto) Tap(InputNames.Fire);
+        Step();
+        Assert.Single(shots);
+        Assert.Equal((6, 8), (shotgun.bulletsLeft, shotgun.ammo));
     }
 
     [Theory]
@@ -62,7 +94,24 @@ public class ReloadTests : WeaponsTest
     }
 
     [Fact]
-    public void ARequestedReloadIsNotCompletedBySprinting()
+    public void AReloadRequestedDuringASprintIsNotCompletedWhenTheSprintCancelsIt()
+    {
+        var armed = LoadArmed(setUp: inventory => inventory.BehaviourAt(ArsenalTemplates.Rifle).bulletsLeft = 10);
+        var walker = armed.Rig.Walker;
+        walker.Enabled = false;
+        walker.sprintActive = walker.moving = walker.sprintReload = true;
+        Assert.True(armed.Held.CheckForReload());
+        RunSeconds(1.2f);
+        Assert.True(armed.Player.IronsightsComponent.reloading);
+        // The sprint goes on without the sprint reload: past half, but a requested reload loads nothing.
+        walker.sprintReload = false;
+        Step();
+        Assert.False(armed.Player.IronsightsComponent.reloading);
+        Assert.Equal(10, armed.Held.bulletsLeft);
+    }
+
+    [Fact]
+    public void RaisingTheWeaponOutOfASprintLetsASprintCompleteAReloadPastHalf()
     {
         var armed = LoadArmed(setUp: inventory => inventory.BehaviourAt(ArsenalTemplates.Rifle).bulletsLeft = 10);
         Tap(InputNames.Reload);
@@ -71,7 +120,7 @@ public class ReloadTests : WeaponsTest
         walker.Enabled = false;
         walker.sprintActive = walker.moving = true;
         Step();
-        Assert.Equal(10, armed.Held.bulletsLeft);
+        Assert.Equal(30, armed.Held.bulletsLeft);
     }
 
     [Fact]
