@@ -1,4 +1,5 @@
 using Engine;
+using Engine.UI;
 
 namespace Game.Gameflow;
 
@@ -35,6 +36,8 @@ public sealed class Route
     public Route JumpOnto(string step, Vector3 point, float takeOff, float seconds) => Add(new JumpStep(step, point, takeOff, seconds));
 
     public Route Climb(string step, Vector3 ladder, float height, float seconds) => Add(new ClimbStep(step, ladder, height, seconds));
+
+    public Route Pointer(string step, Func<RectTransform> element, Vector2[] path, float seconds) => Add(new PointerStep(step, element, path, seconds));
 
     public Route Add(RouteStep step)
     {

@@ -24,6 +24,7 @@ public static class LevelKit
         pool.Transform.Position = new Vector3(0f, -50f, 0f);
         WeaponPools.Fill(pool);
         NpcTemplates.Manager();
+        MinimapTemplates.Register();
 
         var hub = LevelHub.Build();
         var screens = hub.GetComponent<PauseManager>();
@@ -43,6 +44,7 @@ public static class LevelKit
         var player = setUp.GetComponentInChildren<FPSPlayer>();
         PlayerHudTemplates.Dress(player);
         PlayerSounds.Dress(player);
+        if (setUp.GetComponentsInChildren<Camera>().FirstOrDefault(c => c.CompareTag(Camera.MainCameraTag)) is { } eyes) MinimapTemplates.Show(player, eyes);
         new GameObject("Cursor").AddComponent<MouseHider>();
         return new LevelKitParts(hub, screens, objective, display, setUp, player);
     }
