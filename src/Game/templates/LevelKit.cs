@@ -36,7 +36,9 @@ public static class LevelKit
         hub.GameObject.AddComponent<AdNetworkInit>();
 
         var display = GameObject.FindFirst<GameplayCanvas>(true);
-        hub.uiImages.Add(TouchControls.Build(display.Transform).GameObject);
+        var touch = TouchControls.Build(display.Transform).GameObject;
+        touch.AddComponent<TimelineStateObjectToggler>();
+        hub.uiImages.Add(touch);
 
         var setUp = PlayerSetup.Spawn(plan.PlayerStart, plan.PlayerYaw);
         var start = new GameObject("Player Start").AddComponent<PlayerLevelStart>();
