@@ -10,6 +10,8 @@ namespace Tests.Shared;
 public abstract class RuntimeTest : IDisposable
 {
     /// <summary>The scratch folder the saved keys of this test go to, empty at the start and removed at the end.</summary>
+    public const int Seed = 20261229;
+
     protected readonly string ScratchFolder = Path.Combine(Path.GetTempPath(), "test-data-" + Guid.NewGuid().ToString("N"));
 
     /// <param name="frameTime">Every frame lasts this long in game time; null follows the clock.</param>
@@ -18,6 +20,8 @@ public abstract class RuntimeTest : IDisposable
         Prefs.UseFolder(ScratchFolder);
         Prefs.DeleteAll();
         Runtime.Reset();
+        // A seeded draw makes a test's outcome independent of which tests ran before it.
+        Engine.Random.InitState(Seed);
         TestRun.Configure?.Invoke();
         Log.EchoToConsole = false;
         Log.Clear();

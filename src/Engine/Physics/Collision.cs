@@ -1,8 +1,10 @@
 namespace Engine.Physics;
 
 /// <summary>
-/// What one side of a touching pair learns about the other. The engine refills it for every callback of that
-/// pair while they touch; keep what must outlive the callback.
+/// What one side of a touching pair learns about the other. It is valid during the callback it is passed to
+/// only: the engine refills it for the pair's next callback and reuses it for other pairs once this one ends,
+/// so a receiver copies what must outlive the callback (the other object, a contact point) and keeps no
+/// reference to the collision itself.
 /// </summary>
 public sealed class Collision
 {
@@ -24,4 +26,13 @@ public sealed class Collision
     public IReadOnlyList<ContactPoint> Contacts => contacts;
     public int ContactCount => contacts.Count;
     public ContactPoint GetContact(int index) => contacts[index];
+
+    /// <summary>Drops the references of a pair that has ended, so a pooled collision holds no object alive.</summary>
+    internal void Forget()
+    {
+        Collider = null;
+        ThisCollider = null;
+        RelativeVelocity = Vector3.Zero;
+        contacts.Clear();
+    }
 }

@@ -19,7 +19,7 @@ internal sealed class ContactPair
     public int materialStampB;
     public PairReceivers receivers;
 
-    // Handed to callbacks; replaced rather than refilled once the pair ends, since a receiver may keep them.
+    // Handed to callbacks, refilled for each one and kept when the pair returns to the pool.
     public Collision forA;
     public Collision forB;
 

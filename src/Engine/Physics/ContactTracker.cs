@@ -196,9 +196,9 @@ internal sealed class ContactTracker
             var pair = pairs[i];
             if (!pair.finished) continue;
             pairs.RemoveAt(i);
-            // Collisions handed to receivers may be kept by them: a reused pair starts with fresh ones.
-            pair.forA = null;
-            pair.forB = null;
+            // The pair's collisions go back to the pool with it: they are valid during a callback only.
+            pair.forA?.Forget();
+            pair.forB?.Forget();
             pool.Push(pair);
         }
     }

@@ -1,4 +1,5 @@
 using Jitter2.Dynamics;
+using Jitter2.LinearMath;
 
 namespace Engine.Physics;
 
@@ -20,7 +21,7 @@ internal sealed partial class PhysicsSystem
     {
         if (rb.body is not null) return;
         var t = rb.Transform;
-        var body = world.CreateRigidBody();
+        var body = TakeBody();
         body.Tag = rb;
         body.Position = t.Position;
         body.Orientation = t.Rotation;
@@ -34,6 +35,7 @@ internal sealed partial class PhysicsSystem
         rb.previousPosition = t.Position;
         rb.previousRotation = t.Rotation;
         rb.Configure();
+        body.SetActivationState(true);
         rb.ResetFrameTracking();
         bodies.Add(rb);
         InterpolationChanged(rb);
@@ -51,8 +53,8 @@ internal sealed partial class PhysicsSystem
         var owned = rb.colliders.ToArray();
         foreach (var collider in owned) RemoveCollider(collider);
         contacts.EndContacts(body);
-        world.Remove(body);
         rb.body = null;
+        ReturnBody(body);
         bodies.Remove(rb);
         interpolated.Remove(rb);
         rb.showsInterpolatedPose = false;
@@ -86,9 +88,8 @@ internal sealed partial class PhysicsSystem
         {
             if (c is MeshCollider && c.GetComponentInParent<Rigidbody>() is not null)
                 Log.Warning(c.Name + ": a mesh collider is static level geometry and does not join its body", c.GameObject);
-            var body = world.CreateRigidBody();
+            var body = TakeBody();
             body.Tag = c;
-            body.MotionType = MotionType.Static;
             body.Position = t.Position;
             body.Orientation = t.Rotation;
             c.body = body;
@@ -126,13 +127,45 @@ internal sealed partial class PhysicsSystem
         }
         else
         {
-            world.Remove(c.body);
+            ReturnBody(c.body);
             standalone.Remove(c);
         }
         if (c.IsTrigger) triggers.Remove(c);
         c.body = null;
         c.attached = null;
         c.registered = false;
+    }
+
+    /// <summary>A static, shapeless body: a spare one when a switched-off object left one.</summary>
+    private RigidBody TakeBody()
+    {
+        var body = spareBodies.Count > 0 ? spareBodies.Pop() : world.CreateRigidBody();
+        body.MotionType = MotionType.Static;
+        return body;
+    }
+
+    /// <summary>
+    /// Pooled shells, triggers and props switch on and off all game long: their bodies stay in the world,
+    /// static and shapeless (so nothing can touch them), until an object switching on takes one again.
+    /// </summary>
+    private void ReturnBody(RigidBody body)
+    {
+        if (body.Shapes.Count > 0 || body.Constraints.Count > 0)
+        {
+            world.Remove(body);
+            return;
+        }
+        body.BeginCollide -= contacts.BeginCollide;
+        body.EndCollide -= contacts.EndCollide;
+        if (body.MotionType != MotionType.Static)
+        {
+            body.Velocity = JVector.Zero;
+            body.AngularVelocity = JVector.Zero;
+            body.MotionType = MotionType.Static;
+        }
+        body.ClearContactCache();
+        body.Tag = null;
+        spareBodies.Push(body);
     }
 
     /// <summary>A destroyed collider leaves the ignore lists for good.</summary>

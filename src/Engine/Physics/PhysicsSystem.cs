@@ -31,6 +31,7 @@ internal sealed partial class PhysicsSystem : EngineSystem
     private readonly List<Rigidbody> bodies = new();
     private readonly List<Rigidbody> interpolated = new();
     private readonly List<Collider> standalone = new();
+    private readonly Stack<RigidBody> spareBodies = new();
     private readonly List<Collider> childColliders = new();
     private readonly List<Joint> joints = new();
     private readonly Dictionary<ulong, IColliderShape> shapesById = new();

@@ -57,6 +57,7 @@ public static class Level01
         CoverCrates();
         GatehousePistol();
         Level01Opening.Build(new Vector3(0f, 1.5f, -22f), TowerFoot + new Vector3(0f, TowerDeck + 1f, 0f));
+        Level01Dressing.Build();
         Level01Soldiers.Build();
         new GameObject("Outpost navigation").AddComponent<NavMeshSurface>().Settings =
             new NavMeshBuildSettings { AgentRadius = 0.35f, AgentHeight = 1.8f };

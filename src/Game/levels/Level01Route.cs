@@ -31,10 +31,10 @@ public static class Level01Route
                 "the opening cut-scene to end", Level01Opening.Length + 5f)
             .WalkTo("walk to the plasma pistol", Level01.PistolAt, 10f)
             .WaitUntil("pick up the plasma pistol", () => UI_WeaponScrollSystem.Exists && UI_WeaponScrollSystem.S.equippedWeapon.Count == 1, "the list's first entry", 3f)
-            .Pointer("drag the weapon list", () => UI_WeaponsScroll.Exists ? UI_WeaponsScroll.S.GetComponent<Engine.UI.RectTransform>() : null, ListDrag, 3f)
+            .Drag("drag the weapon list", () => UI_WeaponsScroll.Exists ? UI_WeaponsScroll.S : null, ListDrag)
             .WaitUntil("hold the plasma pistol", () => inventory is not null && UI_WeaponScrollSystem.S.lastSelectedWeaponIndex == 0
                 && inventory.currentWeapon == UI_WeaponScrollSystem.S.equippedWeapon[0].playerWeaponsWeaponOrder, "the pistol in hand", 5f)
-            .Pointer("press the rifle's slot", () => display?.weaponSlotButton?[0]?.GetComponent<Engine.UI.RectTransform>(), [Vector2.Zero], 3f)
+            .Press("press the rifle's slot", () => display?.weaponSlotButton?[0])
             .WaitUntil("hold the rifle", () => inventory is not null && inventory.currentWeapon == ArsenalTemplates.Rifle, "the rifle in hand", 5f);
     }
 

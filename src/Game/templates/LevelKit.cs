@@ -47,7 +47,8 @@ public static class LevelKit
         PlayerHudTemplates.Dress(player);
         PlayerSounds.Dress(player);
         if (setUp.GetComponentsInChildren<Camera>().FirstOrDefault(c => c.CompareTag(Camera.MainCameraTag)) is { } eyes) MinimapTemplates.Show(player, eyes);
-        new GameObject("Cursor").AddComponent<MouseHider>();
+        // The radial weapon panel is chosen from with the pointer.
+        new GameObject("Cursor").AddComponent<MouseHider>().cursorScreens.Add(hub.weaponSelect_ref.GameObject);
         return new LevelKitParts(hub, screens, objective, display, setUp, player);
     }
 

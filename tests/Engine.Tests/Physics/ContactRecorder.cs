@@ -6,7 +6,8 @@ namespace Engine.Tests.Physics;
 public sealed class ContactRecorder : Behaviour
 {
     public readonly List<string> Events = new();
-    public Collision LastEnter;
+    public GameObject LastEnterOther;
+    public Collider LastEnterSelf;
     public Vector3 EnterVelocity;
     public List<ContactPoint> EnterContacts = new();
 
@@ -15,7 +16,8 @@ public sealed class ContactRecorder : Behaviour
     protected override void OnCollisionEnter(Collision collision)
     {
         Events.Add("enter " + collision.Collider.Name);
-        LastEnter = collision;
+        LastEnterOther = collision.GameObject;
+        LastEnterSelf = collision.ThisCollider;
         EnterVelocity = collision.RelativeVelocity;
         EnterContacts = collision.Contacts.ToList();
     }

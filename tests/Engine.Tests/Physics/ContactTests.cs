@@ -20,7 +20,7 @@ public class ContactTests : PhysicsTest
         Assert.True(Vector3.Distance(contact.Normal, Vector3.UnitY) < 0.01f, "the ball's normal points up, away from the ground");
         // Fell 1 m: about 4.4 m/s at impact; the ground moves up relative to the ball.
         Assert.InRange(log.EnterVelocity.Y, 3.8f, 5f);
-        Assert.Equal(ball.GameObject, ground.GetComponent<ContactRecorder>().LastEnter.GameObject);
+        Assert.Equal(ball.GameObject, ground.GetComponent<ContactRecorder>().LastEnterOther);
         Assert.True(Vector3.Distance(groundLog.EnterContacts[0].Normal, -Vector3.UnitY) < 0.01f, "the ground's normal points down");
         Assert.InRange(groundLog.EnterVelocity.Y, -5f, -3.8f);
 
@@ -32,6 +32,30 @@ public class ContactTests : PhysicsTest
         Seconds(0.3f);
         Assert.Equal(1, log.Count("exit"));
         Assert.Equal(1, groundLog.Count("exit"));
+    }
+
+    [Fact]
+    public void Contacts_that_end_and_begin_again_allocate_nothing_once_running_and_each_enter_names_its_own_pair()
+    {
+        var ground = Ground();
+        var probe = ground.AddComponent<EnterProbe>();
+        var balls = new[] { DynamicSphere("Left", new Vector3(-2, 1.5f, 0), 0.5f), DynamicSphere("Right", new Vector3(2, 2.5f, 0), 0.5f) };
+        var others = new HashSet<Collider>();
+        long allocated = 0;
+        for (int f = 0; f < 60 * 8; f++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            Step();
+            // A ball at rest goes back up: its pair ends and the next landing makes a new one.
+            foreach (var ball in balls)
+                if (ball.Position.Y < 0.55f && MathF.Abs(ball.Velocity.Y) < 0.5f) ball.Transform.Position = new Vector3(ball.Position.X, 1.5f, 0);
+            if (f >= 120) allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+            if (probe.Enters > 0) others.Add(probe.LastOther);
+        }
+        Assert.True(probe.Enters >= 8, probe.Enters + " landings");
+        Assert.Equal(2, others.Count);
+        Assert.Equal(1, probe.LastContactCount);
+        Assert.True(allocated < 256, allocated + " bytes over six seconds of landings");
     }
 
     [Fact]
@@ -50,7 +74,7 @@ public class ContactTests : PhysicsTest
 
         Assert.Equal(1, rootLog.Count("enter"));
         Assert.Equal(1, footLog.Count("enter"));
-        Assert.Same(foot.GetComponent<SphereCollider>(), footLog.LastEnter.ThisCollider);
+        Assert.Same(foot.GetComponent<SphereCollider>(), footLog.LastEnterSelf);
         // The compound body rests on its child sphere.
         Assert.InRange(root.Transform.Position.Y, 0.7f, 0.8f);
         Assert.Same(body, foot.GetComponent<SphereCollider>().AttachedRigidbody);

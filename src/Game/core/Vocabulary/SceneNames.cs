@@ -24,4 +24,6 @@ public static class SceneNames
     public const string Squad = "Squad";
     public const string TwoTeams = "TwoTeams";
     public const string Creatures = "creatures";
+    /// <summary>A preview of the level select's street on its own.</summary>
+    public const string MenuBackdrop = "menu backdrop";
 }
