@@ -33,6 +33,7 @@ public static class BuildList
         LevelRoutes.Register(SceneNames.Survival, SurvivalRoute.Build);
         SceneManager.AddToBuild(SceneNames.Waves, Waves.Build);
         LevelRoutes.Register(SceneNames.Waves, WavesRoute.Build);
+        SceneManager.AddToBuild(SceneNames.Bosses, Bosses.Build);
         CoreTemplates.Register();
     }
 }
