@@ -30,7 +30,7 @@ public static class CustomisationTemplates
     private static void WeaponRows(Transform page, string weapon, float top)
     {
         UiParts.Label(page, weapon + " Name", new Vector2(0f, 1f), new Vector2(14f, top), new Vector2(300f, 26f), weapon, 20, TextAnchor.MiddleLeft, FontStyle.Bold);
-        var tip = UiParts.Label(page, weapon + " New", new Vector2(0f, 1f), new Vector2(320f, top), new Vector2(80f, 26f), "NEW!", 18, TextAnchor.MiddleLeft, FontStyle.Bold);
+        var tip = UiParts.Label(page, weapon + " New", new Vector2(0f, 1f), new Vector2(320f, top), new Vector2(80f, 26f), "NEW!", LevelDisplay.SmallText, TextAnchor.MiddleLeft, FontStyle.Bold);
         tip.Color = UiParts.Gold;
         tip.GameObject.SetActive(false);
         var marker = new GameObject(weapon + " Tip", page).AddComponent<UI_NewWeaponCustomizationTip>();
@@ -42,7 +42,7 @@ public static class CustomisationTemplates
     private static void Row(Transform page, string weapon, SaveWeaponCustomization kind, float top, int count, Func<int, Color> face, Func<int, string> caption)
     {
         var rowRect = UiParts.Rect(weapon + " " + kind, page, new Vector2(0f, 1f), new Vector2(110f, top), new Vector2(400f, 48f));
-        UiParts.Label(page, weapon + " " + kind + " Label", new Vector2(0f, 1f), new Vector2(14f, top - 10f), new Vector2(90f, 26f), kind == SaveWeaponCustomization.Color ? "Colour" : "Model", 18);
+        UiParts.Label(page, weapon + " " + kind + " Label", new Vector2(0f, 1f), new Vector2(14f, top - 10f), new Vector2(90f, 26f), kind == SaveWeaponCustomization.Color ? "Colour" : "Model", LevelDisplay.SmallText);
         rowRect.GameObject.SetActive(false);
         var row = rowRect.GameObject.AddComponent<UI_WeaponCustomizeOptions>();
         (row.saveWeaponCustomization, row.weaponName) = (kind, weapon);
