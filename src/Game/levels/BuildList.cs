@@ -23,6 +23,7 @@ public static class BuildList
         SceneManager.AddToBuild(SceneNames.Level02, Level02.Build);
         LevelRoutes.Register(SceneNames.Level02, Level02Route.Build);
         SceneManager.AddToBuild(SceneNames.Creatures, Creatures.Build);
+        SceneManager.AddToBuild(SceneNames.Bosses, Bosses.Build);
         CoreTemplates.Register();
     }
 }

@@ -1,7 +1,9 @@
 using Engine;
+using Engine.Physics;
 using Engine.Rendering;
 using Game.Player;
 using Game.Templates;
+using Game.World;
 
 namespace Game.Levels;
 
@@ -13,6 +15,7 @@ namespace Game.Levels;
 public static class GymPlayerBody
 {
     public static readonly Vector3 HazardPosition = new(4.5f, 0f, -6f);
+    private static readonly Vector3 HazardSize = new(3f, 2.5f, 3f);
 
     // The first build of a run enters the gym as the level select would, so the run starts with its extra lives.
     private static bool enteredThisRun;
@@ -39,12 +42,19 @@ public static class GymPlayerBody
     {
         var pad = new GameObject("Hazard Pad");
         pad.Transform.Position = HazardPosition;
-        var volume = pad.AddComponent<GymDamageVolume>();
+        var zone = new GameObject("Damage Zone", pad.Transform);
+        zone.Transform.LocalPosition = new Vector3(0f, HazardSize.Y / 2f, 0f);
+        var volume = zone.AddComponent<BoxCollider>();
+        volume.Size = HazardSize;
+        volume.IsTrigger = true;
+        var damage = zone.AddComponent<DamageZone>();
+        damage.damage = 15f;
+        damage.delay = 0.5f;
         var glow = new Material(MaterialShader.Unlit, "Hazard") { RenderMode = RenderMode.AlphaBlend };
         glow.Color = new Color(1f, 0.25f, 0.1f, 0.55f);
         var plate = new GameObject("Glow", pad.Transform);
         plate.Transform.LocalPosition = new Vector3(0f, 0.02f, 0f);
-        plate.Transform.LocalScale = new Vector3(volume.size.X, 0.04f, volume.size.Z);
+        plate.Transform.LocalScale = new Vector3(HazardSize.X, 0.04f, HazardSize.Z);
         var renderer = plate.AddComponent<MeshRenderer>();
         renderer.Mesh = Primitives.Get(PrimitiveType.Box);
         renderer.SharedMaterial = glow;

@@ -32,7 +32,8 @@ public class GymPlayerBodyTests : PlayerBodyTest
     {
         var camera = Player.mainCamTransform;
         StandOnThePad();
-        Step();
+        // The zone hears of the player at the next physics step.
+        Step(2);
         Assert.Equal(85f, Player.hitPoints);
         Assert.NotEmpty(Flashes());
         Assert.InRange(Player.lastKickFraction, 0.01f, 0.15f);

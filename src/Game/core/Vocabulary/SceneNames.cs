@@ -24,4 +24,6 @@ public static class SceneNames
     public const string Squad = "Squad";
     public const string TwoTeams = "TwoTeams";
     public const string Creatures = "creatures";
+    /// <summary>The bosses' test scene.</summary>
+    public const string Bosses = "bosses";
 }

@@ -1,0 +1,7 @@
+namespace Game.Npcs.Bosses;
+
+public enum MissileType
+{
+    CanonBall = 0,
+    FireBall = 1,
+}
