@@ -22,6 +22,8 @@ public static class BuildList
         LevelRoutes.Register(SceneNames.Range, RangeRoute.Build);
         SceneManager.AddToBuild(SceneNames.Level02, Level02.Build);
         LevelRoutes.Register(SceneNames.Level02, Level02Route.Build);
+        SceneManager.AddToBuild(SceneNames.Level03, Level03.Build);
+        LevelRoutes.Register(SceneNames.Level03, Level03Route.Build);
         SceneManager.AddToBuild(SceneNames.Creatures, Creatures.Build);
         SceneManager.AddToBuild(SceneNames.Bosses, Bosses.Build);
         CoreTemplates.Register();
