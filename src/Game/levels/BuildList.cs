@@ -24,6 +24,8 @@ public static class BuildList
         LevelRoutes.Register(SceneNames.Level02, Level02Route.Build);
         SceneManager.AddToBuild(SceneNames.Level03, Level03.Build);
         LevelRoutes.Register(SceneNames.Level03, Level03Route.Build);
+        SceneManager.AddToBuild(SceneNames.Level04, Level04.Build);
+        LevelRoutes.Register(SceneNames.Level04, Level04Route.Build);
         SceneManager.AddToBuild(SceneNames.Creatures, Creatures.Build);
         SceneManager.AddToBuild(SceneNames.Bosses, Bosses.Build);
         CoreTemplates.Register();
