@@ -13,7 +13,10 @@ namespace Game.Benchmarks;
 /// </summary>
 public static class LevelsBenchmark
 {
-    public static readonly string[] Levels = { SceneNames.Tutorial, SceneNames.Level01, SceneNames.Level02 };
+    public static readonly string[] Levels = { SceneNames.Tutorial, SceneNames.Level01, SceneNames.Level02, SceneNames.Survival, SceneNames.Waves, SceneNames.Squad, SceneNames.TwoTeams };
+    /// <summary>The survival held at this many living enemies, all spawned, for the crowd figure.</summary>
+    public const int Crowd = 20;
+    private const float CrowdSeconds = 10f;
     /// <summary>Scenes without a route: they idle for a while, nobody touching them.</summary>
     public static readonly string[] Menus = { SceneNames.LevelSelect };
     private const float IdleSeconds = 20f;
@@ -56,6 +59,24 @@ public static class LevelsBenchmark
                 "{0}: {1} frames, ms per frame min {2:0.000} median {3:0.000} max {4:0.000}, bytes per frame after warm-up {5:0.#}; {6}",
                 scene, frames, means[0], means[Rounds / 2], means[^1], measured == 0 ? 0.0 : (double)bytes / measured, outcome));
         }
+        if (only.Length == 0 || only.Contains(SceneNames.Survival))
+        {
+            var means = new double[Rounds];
+            long bytes = 0;
+            int measured = 0, alive = 0;
+            for (int round = 0; round < Rounds; round++)
+            {
+                var (mean, roundBytes, roundMeasured, roundAlive) = SurvivalCrowd();
+                (means[round], alive) = (mean, roundAlive);
+                bytes += roundBytes;
+                measured += roundMeasured;
+                if (roundAlive < Crowd) failures++;
+            }
+            Array.Sort(means);
+            Console.WriteLine(string.Format(CultureInfo.InvariantCulture,
+                "{0} with {1} enemies alive: ms per frame min {2:0.000} median {3:0.000} max {4:0.000}, bytes per frame between spawns {5:0.#}",
+                SceneNames.Survival, alive, means[0], means[Rounds / 2], means[^1], measured == 0 ? 0.0 : (double)bytes / measured));
+        }
         Autoplay.DropScratchData(scratch);
         return failures == 0 ? 0 : 1;
     }
@@ -75,6 +96,35 @@ public static class LevelsBenchmark
         clock.Stop();
         Runtime.Quit();
         return (clock.Elapsed.TotalMilliseconds / frames, bytes, frames);
+    }
+
+    /// <summary>
+    /// The survival with one wave of <see cref="Crowd"/> riflemen, a tenth of a second apart, hunting a player who
+    /// cannot be hurt; timed once every one of them has stepped out and none is left to spawn.
+    /// </summary>
+    private static (double Mean, long Bytes, int Measured, int Alive) SurvivalCrowd()
+    {
+        Runtime.Reset();
+        Time.FixedFrameTime = Autoplay.FrameTime;
+        BuildList.Register();
+        Engine.Random.InitState(Autoplay.Seed);
+        SceneManager.LoadNow(SceneNames.Survival);
+        var survival = ServiceLocator.waveSurvival;
+        survival.wavesToSurvive.Clear();
+        survival.wavesToSurvive.Add(new WaveSurvival.WavesToSurvive { minEnemySpawnRate = 0.1f, maxEnemySpawnRate = 0.1f, randomRankAenemies = Crowd });
+        ServiceLocator.fpsPlayer.invulnerable = true;
+        var objective = ServiceLocator.killAllEnemies;
+        for (int frame = 0; frame < 60f / Autoplay.FrameTime && (objective.EnemyCounter < Crowd || survival.HasEnemiesToSpawn); frame++) Runtime.Step(Autoplay.FrameTime);
+        for (int frame = 0; frame < 1f / Autoplay.FrameTime; frame++) Runtime.Step(Autoplay.FrameTime);
+        int frames = (int)(CrowdSeconds / Autoplay.FrameTime);
+        var clock = Stopwatch.StartNew();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int frame = 0; frame < frames; frame++) Runtime.Step(Autoplay.FrameTime);
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        clock.Stop();
+        int alive = objective.EnemyCounter;
+        Runtime.Quit();
+        return (clock.Elapsed.TotalMilliseconds / frames, bytes, frames, alive);
     }
 
     private static (double Mean, long Bytes, int Measured, int Frames, ScriptedPlayer Player) Play(string scene)

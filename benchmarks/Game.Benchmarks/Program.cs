@@ -6,6 +6,7 @@ var cases = new Dictionary<string, Action>(StringComparer.Ordinal)
     ["weapons"] = WeaponsBenchmark.Run,
     ["blasts"] = BlastBenchmark.Run,
     ["npcs"] = NpcBenchmark.Run,
+    ["world"] = WorldBenchmark.Run,
     ["levels"] = () => exitCode = LevelsBenchmark.Run(args.Skip(1).ToArray()),
     ["interactives"] = InteractivesBenchmark.Run,
     ["bosses"] = BossesBenchmark.Run,

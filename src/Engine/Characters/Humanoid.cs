@@ -47,11 +47,12 @@ public static class Humanoid
 
     /// <summary>
     /// Builds the skeleton under a new root object. With <paramref name="material"/>, every bone gets a child
-    /// "&lt;bone&gt;Part" showing its box; without, the skeleton is bare (headless characters, tests).
+    /// "&lt;bone&gt;Part" showing its box; without, the skeleton is bare (headless characters, tests). With
+    /// <paramref name="template"/> the root is an inert template to copy, not an object of the scene.
     /// </summary>
-    public static GameObject Build(string name, Transform parent = null, Material material = null)
+    public static GameObject Build(string name, Transform parent = null, Material material = null, bool template = false)
     {
-        var root = new GameObject(name ?? "Humanoid", parent);
+        var root = template ? GameObject.Template(name ?? "Humanoid") : new GameObject(name ?? "Humanoid", parent);
         var made = new Dictionary<string, Transform>();
         foreach (var bone in Bones)
         {

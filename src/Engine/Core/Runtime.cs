@@ -82,9 +82,10 @@ public static class Runtime
             RunStarts();
             Time.BeginFixedStep(step);
             fixedUpdates.Run(callFixedUpdate);
-            foreach (var system in systems)
+            // By index: a contact callback inside the physics step may create the first object of another system.
+            for (int i = 0; i < systems.Count; i++)
             {
-                try { system.FixedStep(step); }
+                try { systems[i].FixedStep(step); }
                 catch (Exception e) { Log.Exception(e); }
             }
             Routines.ResumeFixedStep();

@@ -25,6 +25,28 @@ public static class VectorMath
         return current + delta / MathF.Sqrt(distanceSquared) * maxDistanceDelta;
     }
 
+    /// <summary>
+    /// Turns current toward target by at most maxRadiansDelta of angle and changes its length by at most
+    /// maxMagnitudeDelta, landing exactly on target once both are within reach.
+    /// </summary>
+    public static Vector3 RotateTowards(Vector3 current, Vector3 target, float maxRadiansDelta, float maxMagnitudeDelta)
+    {
+        float currentLength = current.Length(), targetLength = target.Length();
+        if (currentLength < 1e-6f || targetLength < 1e-6f) return MoveTowards(current, target, maxMagnitudeDelta);
+        Vector3 from = current / currentLength, to = target / targetLength;
+        float angle = MathF.Acos(Mathf.Clamp(Vector3.Dot(from, to), -1f, 1f));
+        float length = Mathf.MoveTowards(currentLength, targetLength, maxMagnitudeDelta);
+        if (angle <= maxRadiansDelta) return length == targetLength ? target : to * length;
+        var axis = Vector3.Cross(from, to);
+        if (axis.LengthSquared() < TinySquared)
+        {
+            // Opposite directions: any perpendicular axis will do.
+            axis = Vector3.Cross(from, MathF.Abs(from.X) < 0.9f ? Vector3.UnitX : Vector3.UnitY);
+        }
+        var turn = Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), maxRadiansDelta);
+        return Vector3.Normalize(Vector3.Transform(from, turn)) * length;
+    }
+
     public static Vector2 MoveTowards(Vector2 current, Vector2 target, float maxDistanceDelta) =>
         Flat(MoveTowards(new Vector3(current, 0f), new Vector3(target, 0f), maxDistanceDelta));
 

@@ -19,7 +19,9 @@ public sealed class Route
     /// <summary>The longest the whole route may take, in real seconds.</summary>
     public float TimeLimit => steps.Sum(s => s.TimeLimit);
 
-    public Route WalkTo(string step, Vector3 point, float seconds, float within = DefaultReach) => Add(new WalkStep(step, point, within, seconds));
+    public Route WalkTo(string step, Vector3 point, float seconds, float within = DefaultReach) => Add(new WalkStep(step, () => point, within, seconds));
+
+    public Route WalkTo(string step, Func<Vector3> point, float seconds, float within = DefaultReach) => Add(new WalkStep(step, point, within, seconds));
 
     public Route Face(string step, Func<Vector3> target, float seconds) => Add(new FaceStep(step, target, seconds));
 
@@ -35,6 +37,10 @@ public sealed class Route
     public Route JumpOnto(string step, Vector3 point, float takeOff, float seconds) => Add(new JumpStep(step, point, takeOff, seconds));
 
     public Route Climb(string step, Vector3 ladder, float height, float seconds) => Add(new ClimbStep(step, ladder, height, seconds));
+
+    public Route Reload(string step, float seconds = 4f) => Add(new ReloadStep(step, seconds));
+
+    public Route Press(string step, Func<Component> element, float seconds = 2f) => Add(new PressStep(step, element, seconds));
 
     public Route Add(RouteStep step)
     {

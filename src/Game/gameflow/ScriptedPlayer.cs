@@ -15,9 +15,10 @@ public sealed class ScriptedPlayer : Behaviour
     /// <summary>How fast the view turns, degrees per second of game time.</summary>
     public const float TurnRate = 240f;
 
-    private static readonly string[] Controls = { InputNames.Forward, InputNames.Back, InputNames.Left, InputNames.Right, InputNames.Fire, InputNames.Use, InputNames.Crouch, InputNames.Jump };
+    private static readonly string[] Controls = { InputNames.Forward, InputNames.Back, InputNames.Left, InputNames.Right, InputNames.Fire, InputNames.Use, InputNames.Crouch, InputNames.Jump, InputNames.Reload };
 
     private Route route;
+    private ScriptedInput pointer;
     private int stepIndex;
     private float stepSeconds;
 
@@ -28,6 +29,9 @@ public sealed class ScriptedPlayer : Behaviour
     public int FramesInStep { get; private set; }
     public string Failure { get; private set; }
     public FPSPlayer Player => ServiceLocator.fpsPlayer;
+
+    /// <summary>The pointer the route presses screen elements with.</summary>
+    public ScriptedInput Pointer => pointer ??= Input.AddSource(new ScriptedInput());
 
     /// <summary>Starts playing <paramref name="route"/> in the loaded scene.</summary>
     public static ScriptedPlayer Play(Route route)
@@ -63,7 +67,11 @@ public sealed class ScriptedPlayer : Behaviour
         if (stepSeconds > step.TimeLimit) Fail(step, step.Missing(this));
     }
 
-    protected override void OnDestroy() => ReleaseControls();
+    protected override void OnDestroy()
+    {
+        ReleaseControls();
+        if (pointer is not null) Input.RemoveSource(pointer);
+    }
 
     public void Hold(string control, bool held) => Input.SetVirtualButton(control, held);
 

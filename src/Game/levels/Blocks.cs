@@ -27,6 +27,14 @@ public static class Blocks
         return box;
     }
 
+    /// <summary>A drawn static box with a surface tag, on <paramref name="layer"/> (<c>GameLayers.Ground</c> for what NPCs and allies walk on).</summary>
+    public static GameObject Solid(string name, Vector3 centre, Vector3 size, string tag, Material material, int layer = 0, Vector3 eulerDegrees = default)
+    {
+        var box = Box(name, centre, size, eulerDegrees, tag, material);
+        box.Layer = layer;
+        return box;
+    }
+
     /// <summary>A static trigger volume.</summary>
     public static GameObject Trigger(string name, Vector3 centre, Vector3 size)
     {

@@ -30,6 +30,16 @@ public static class BuildList
         LevelRoutes.Register(SceneNames.Level05, Level05Route.Build);
         SceneManager.AddToBuild(SceneNames.Creatures, Creatures.Build);
         SceneManager.AddToBuild(SceneNames.Bosses, Bosses.Build);
+        SceneManager.AddToBuild(SceneNames.Squad, Squad.Build);
+        LevelRoutes.Register(SceneNames.Squad, SquadRoute.Build);
+        SceneManager.AddToBuild(SceneNames.TwoTeams, TwoTeams.Build);
+        LevelRoutes.Register(SceneNames.TwoTeams, TwoTeamsRoute.Build);
+        SceneManager.AddToBuild(SceneNames.Tests, TestGallery.Build);
+        SceneManager.AddToBuild(SceneNames.MenuBackdrop, () => MenuBackdrop.Place());
+        SceneManager.AddToBuild(SceneNames.Survival, Survival.Build);
+        LevelRoutes.Register(SceneNames.Survival, SurvivalRoute.Build);
+        SceneManager.AddToBuild(SceneNames.Waves, Waves.Build);
+        LevelRoutes.Register(SceneNames.Waves, WavesRoute.Build);
         CoreTemplates.Register();
     }
 }

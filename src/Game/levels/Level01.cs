@@ -52,6 +52,7 @@ public static class Level01
         Gatehouse();
         Watchtower();
         CoverCrates();
+        Level01Dressing.Build();
         Level01Soldiers.Build();
         new GameObject("Outpost navigation").AddComponent<NavMeshSurface>().Settings =
             new NavMeshBuildSettings { AgentRadius = 0.35f, AgentHeight = 1.8f };

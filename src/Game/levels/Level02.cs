@@ -50,6 +50,7 @@ public static class Level02
         InnerWall();
         ControlRoomWalls();
         InnerYardCrates();
+        Level02Dressing.Build();
         Level02Interactives.Build(kit, Level02Guards.Build());
         new GameObject("Compound navigation").AddComponent<NavMeshSurface>().Settings =
             new NavMeshBuildSettings { AgentRadius = 0.35f, AgentHeight = 1.8f };

@@ -5,6 +5,7 @@ using Engine.UI;
 using Game.Core;
 using Game.Gameflow;
 using Game.Templates;
+using Game.World;
 
 namespace Game.Levels;
 
@@ -17,7 +18,6 @@ namespace Game.Levels;
 public static class LevelSelect
 {
     public const int LevelCount = 10;
-    public static readonly Color BackdropColour = new(0.05f, 0.07f, 0.11f);
     private static readonly Vector2 CardSize = new(170f, 140f);
     private const float CardPitchX = 180f, CardPitchY = 160f;
     private static readonly Vector2 TopLeft = new(0f, 1f), Centre = new(0.5f, 0.5f);
@@ -51,12 +51,13 @@ public static class LevelSelect
         Cards(canvas.Transform, info);
         Map(canvas.Transform);
         Links(canvas.Transform);
+        DeveloperButton(canvas.Transform);
         SettingsScreen.Build(canvas.Transform, new Vector2(0f, 0f), new Vector2(130f, 50f), new Vector2(640f, 360f));
         LoadingScreen(manager);
     }
 
-    /// <summary>What sits behind the menu: for now a camera clearing to a dark blue.</summary>
-    private static void Backdrop() => MenuParts.Camera(BackdropColour);
+    /// <summary>What sits behind the menu: the night street scrolling past, with its own camera.</summary>
+    private static void Backdrop() => MenuBackdrop.Place();
 
     /// <summary>The interface sounds and the hub that holds the volumes the settings change; the cursor is free, whatever the level left.</summary>
     private static void Services()
@@ -117,6 +118,7 @@ public static class LevelSelect
         var image = picture.GameObject.AddComponent<Image>();
         (image.Sprite, image.RaycastTarget) = (card.levelImage, false);
         UiParts.Label(rt.Transform, "Name", new Vector2(0.5f, 0f), new Vector2(0f, 22f), new Vector2(160f, 30f), title, 22, TextAnchor.MiddleCenter, pivot: new Vector2(0.5f, 0.5f));
+        if (scene == SceneNames.Survival) WaveTemplates.BestWaveText(picture.Transform, Survival.BestWaveKey);
         if (!LevelSelectManager.IsOpen(index))
         {
             var badge = UiParts.Rect("Lock", picture.Transform, Centre, Vector2.Zero, new Vector2(44f, 44f), Centre);
@@ -180,6 +182,13 @@ public static class LevelSelect
         var link = site.GameObject.AddComponent<OpenUrlButton>();
         link.urlToOpen = GameLinks.Website;
         site.OnClick.AddListener(link.OnOpenUrlPressed);
+    }
+
+    /// <summary>Opens the gallery of world components.</summary>
+    private static void DeveloperButton(Transform canvas)
+    {
+        var tests = UiParts.Button(canvas, "Tests", "Tests", new Vector2(1f, 0f), new Vector2(-110f, 50f), new Vector2(160f, 52f), new Color(0.3f, 0.33f, 0.4f));
+        tests.OnClick.AddListener(tests.GameObject.AddComponent<UIManager>().LoadTestScene);
     }
 
     private static MoreGames.GameList Entry(string name, CrossPromoKey key, string page) => new()

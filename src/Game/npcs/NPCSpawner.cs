@@ -1,4 +1,5 @@
 using Engine;
+using Game.Gameflow;
 
 namespace Game.Npcs;
 
@@ -8,8 +9,8 @@ namespace Game.Npcs;
 /// </summary>
 public class NPCSpawner : Behaviour
 {
-    /// <summary>The wave mode told of each kill (called only when set).</summary>
-    public Behaviour WaveManager;
+    /// <summary>The wave mode that counts this spawner's kills, when it has one.</summary>
+    public WaveManager WaveManager;
     public GameObject NPCPrefab;
     public float spawnDelay = 30f;
     public float spawnTime = -1024f;
@@ -25,9 +26,6 @@ public class NPCSpawner : Behaviour
     public int NpcsToSpawn = 5;
     public int spawnedNpcAmt;
     public bool pauseSpawning;
-
-    /// <summary>Raised for each kill of one of its NPCs (the wave mode's hook).</summary>
-    public event Action<NPCSpawner> NpcKilled;
 
     protected override void Update()
     {
@@ -65,6 +63,6 @@ public class NPCSpawner : Behaviour
         int i = Npcs.IndexOf(ai);
         if (i < 0) return;
         Npcs.RemoveAt(i);
-        if (WaveManager is not null && WaveManager.IsActiveAndEnabled) NpcKilled?.Invoke(this);
+        if (WaveManager.IsAlive() && WaveManager.IsActiveAndEnabled) WaveManager.NpcKilled();
     }
 }

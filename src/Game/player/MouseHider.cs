@@ -9,11 +9,15 @@ namespace Game.Player;
 /// </summary>
 public class MouseHider : Behaviour
 {
+    /// <summary>A level's own screens that want the cursor while they show (a mode's start screen).</summary>
+    public List<GameObject> cursorScreens = new();
+
     protected override void Update()
     {
         if (Time.TimeScale <= 0f) return;
-        bool results = ServiceLocator.gameplayCanvas is { } display && display.resultsPanel.IsAlive() && display.resultsPanel.ActiveInHierarchy;
-        Cursor.LockState = results ? CursorLockMode.None : CursorLockMode.Locked;
-        Cursor.Visible = results;
+        bool free = ServiceLocator.gameplayCanvas is { } display && display.resultsPanel.IsAlive() && display.resultsPanel.ActiveInHierarchy;
+        for (int i = 0; i < cursorScreens.Count && !free; i++) free = cursorScreens[i].IsAlive() && cursorScreens[i].ActiveInHierarchy;
+        Cursor.LockState = free ? CursorLockMode.None : CursorLockMode.Locked;
+        Cursor.Visible = free;
     }
 }

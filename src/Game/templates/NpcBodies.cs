@@ -64,10 +64,10 @@ public static class NpcBodies
     };
 
     /// <summary>A humanoid in the palette of <paramref name="faction"/>, with its helmet, hood or cap.</summary>
-    public static GameObject Dressed(string name, int faction, Transform parent = null)
+    public static GameObject Dressed(string name, int faction, Transform parent = null, bool template = false)
     {
         var palette = faction switch { 1 => Ally, 3 => Rebel, _ => Rust };
-        var root = Humanoid.Build(name, parent, Lit(palette.Bottom));
+        var root = Humanoid.Build(name, parent, Lit(palette.Bottom), template);
         foreach (var bone in new[] { Humanoid.Chest, Humanoid.Spine, Humanoid.UpperArmL, Humanoid.UpperArmR, Humanoid.LowerArmL, Humanoid.LowerArmR })
             Recolour(root, bone, palette.Top);
         Recolour(root, Humanoid.Head, palette.Skin);
@@ -78,9 +78,9 @@ public static class NpcBodies
     }
 
     /// <summary>A dressed humanoid with about ten hit boxes on the NPC body layer.</summary>
-    public static GameObject Soldier(string name, int faction)
+    public static GameObject Soldier(string name, int faction, bool template = false)
     {
-        var root = Dressed(name, faction);
+        var root = Dressed(name, faction, template: template);
         foreach (var bone in HitBones)
         {
             var spec = Humanoid.Bones.First(b => b.Name == bone);

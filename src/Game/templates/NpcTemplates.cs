@@ -24,14 +24,16 @@ public static class NpcTemplates
 
     /// <summary>
     /// A soldier of <paramref name="faction"/> at <paramref name="feet"/>: on <paramref name="route"/> when given
-    /// (rebels walk it once), otherwise (or with <paramref name="watch"/>) standing guard where placed.
+    /// (rebels walk it once), otherwise (or with <paramref name="watch"/>) standing guard where placed. With
+    /// <paramref name="template"/> it is a template for spawners, not a soldier of the scene.
     /// </summary>
     public static AI Soldier(Vector3 feet, int faction, NpcWeapon weapon = NpcWeapon.Rifle, WaypointGroup route = null,
-        bool watch = false, float yaw = 0f, string name = null)
+        bool watch = false, float yaw = 0f, string name = null, bool template = false)
     {
         // Rebels carry their own ragdoll (its boxes are their hit boxes) and fall in place; the others are replaced by one.
         bool fallsInPlace = faction == 3;
-        var root = fallsInPlace ? NpcBodies.Dressed(name ?? DefaultName(faction, weapon), faction) : NpcBodies.Soldier(name ?? DefaultName(faction, weapon), faction);
+        string named = name ?? DefaultName(faction, weapon);
+        var root = fallsInPlace ? NpcBodies.Dressed(named, faction, template: template) : NpcBodies.Soldier(named, faction, template);
         if (fallsInPlace) Humanoid.AddRagdoll(root);
         root.Tag = GameTags.Npc;
         root.Transform.Position = feet;

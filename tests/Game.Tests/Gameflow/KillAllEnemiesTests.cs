@@ -101,9 +101,10 @@ public sealed class KillAllEnemiesTests : GameflowTest
             var survival = new GameObject("Survival").AddComponent<WaveSurvival>();
             survival.isEndless = endless;
             survival.randomRankBenemiesLeft = leftToSpawn;
-            survival.waveCounter = 1;
         });
         var waves = ServiceLocator.waveSurvival;
+        // The survival's start counted its first wave.
+        Assert.Equal(1, waves.waveCounter);
         Objective.EnemyCounter = 1;
         Objective.EnemyCounter = 0;
         Assert.Equal(completes, Objective.Completed);

@@ -25,7 +25,7 @@ public sealed class LevelSelectSceneTests : GameflowTest
     {
         LoadSelect();
         var cards = GameObject.FindAll<LevelInfo>();
-        Assert.Equal(new[] { 0, 1, 2, 3 }, cards.Select(c => c.levelToLoad).Order());
+        Assert.Equal(new[] { 0, 1, 2, 3, 6, 7, 8, 9 }, cards.Select(c => c.levelToLoad).Order());
         Assert.Null(Card(SceneNames.Level04));
         var manager = GameObject.FindFirst<LevelSelectManager>();
         Assert.Equal(LevelSelect.LevelCount, manager.loadLevelButtons.Length);

@@ -26,4 +26,6 @@ public static class SceneNames
     public const string Creatures = "creatures";
     /// <summary>The bosses' test scene.</summary>
     public const string Bosses = "bosses";
+    /// <summary>A preview of the level select's street on its own.</summary>
+    public const string MenuBackdrop = "menu backdrop";
 }
