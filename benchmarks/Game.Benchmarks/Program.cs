@@ -10,6 +10,7 @@ var cases = new Dictionary<string, Action>(StringComparer.Ordinal)
     ["levels"] = () => exitCode = LevelsBenchmark.Run(args.Skip(1).ToArray()),
     ["interactives"] = InteractivesBenchmark.Run,
     ["bosses"] = BossesBenchmark.Run,
+    ["widgets"] = WidgetsBenchmark.Run,
 };
 if (args.Length == 0 || !cases.TryGetValue(args[0], out var run))
 {

@@ -48,6 +48,7 @@ public static class LevelScreens
         help.helpText = text;
         controls.OnClick.AddListener(help.ToggleHelp);
         panel.GameObject.SetActive(false);
+        WidgetTemplates.PowerList(pause.Transform);
         display.pausePanel = pause.GameObject;
     }
 
