@@ -133,11 +133,12 @@ public static class Level04
         foreach (var unused in new[] { "Tank Name", "Tank Bar" }) bars.Panel.Transform.Find(unused)?.GameObject.SetActive(false);
     }
 
-    /// <summary>The brute in the ring's middle, facing the gate; its death ends the level.</summary>
+    /// <summary>The brute in the ring's middle, facing the gate, introduced as the player comes through it; its death ends the level.</summary>
     internal static MeleeBoss Boss(BossBars bars)
     {
         var boss = BossTemplates.MeleeBoss(RingCentre - new Vector3(0f, 0f, 2f), 180f, bars.Melee, Array.Empty<GameObject>(), Array.Empty<GameObject>());
         boss.killingBossEndsLevel = true;
+        Level04Intro.Build(boss.GameObject, new Vector3(0f, 0f, RingGateZ));
         return boss;
     }
 }

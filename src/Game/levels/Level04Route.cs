@@ -1,5 +1,6 @@
 using Engine;
 using Engine.Characters;
+using Engine.Sequencing;
 using Game.Core;
 using Game.Gameflow;
 using Game.Npcs;
@@ -8,8 +9,8 @@ using Game.Npcs.Bosses;
 namespace Game.Levels;
 
 /// <summary>
-/// The scripted way through the ring: bring down the escorts and the captain from the hall, walk through the passage
-/// into the ring, then keep out of the brute's reach, circling the ring and shooting it until it falls, and the results.
+/// The scripted way through the ring: bring down the escorts and the captain from the hall, walk through the passage,
+/// wait out the brute's introduction at the gate, then keep out of the brute's reach, circling the ring and shooting it until it falls, and the results.
 /// </summary>
 public static class Level04Route
 {
@@ -31,8 +32,12 @@ public static class Level04Route
         var chest = boss is null ? null : Humanoid.Bone(boss.GameObject, Humanoid.Chest);
         var arena = new KiteStep.Arena(Level04.RingCentre, Level04.RingRadius, Level04.Pillars, 3f);
         var display = ServiceLocator.gameplayCanvas;
+        var intro = GameObject.Find(Level04Intro.DirectorName)?.GetComponent<SequencePlayer>();
         return route.WalkTo("walk up the passage", new Vector3(0f, 0f, Level04.HallFront + 1f), 12f)
-            .WalkTo("walk through the ring's gate", new Vector3(0f, 0f, Level04.RingGateZ + 4f), 6f)
+            .WalkTo("step into the ring's gate", new Vector3(0f, 0f, Level04.RingGateZ + 0.5f), 6f, 0.4f)
+            .WaitUntil("watch the brute's introduction", () => intro is not null && intro.State == SequenceState.Playing, "the cut-scene to start", 2f)
+            .WaitUntil("wait out the introduction", () => intro.State != SequenceState.Playing, "the cut-scene to end", Level04Intro.Length + 2f)
+            .WalkTo("walk into the ring", new Vector3(0f, 0f, Level04.RingGateZ + 4f), 6f)
             .WaitUntil("wake the brute", () => boss is null || boss.detectOnce, "the brute to see the player", 5f)
             .Add(new KiteStep("keep away and shoot the brute down", () => boss.Transform.Position, () => chest.Position,
                 () => boss is null || boss.BossState == MeleeBossState.Death, arena, 150f))

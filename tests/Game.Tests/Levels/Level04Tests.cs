@@ -1,9 +1,11 @@
 using Engine;
+using Engine.Sequencing;
 using Game.Core;
 using Game.Gameflow;
 using Game.Levels;
 using Game.Npcs;
 using Game.Npcs.Bosses;
+using Game.Player;
 using Game.Tests.Gameflow;
 
 namespace Game.Tests.Levels;
@@ -39,6 +41,39 @@ public sealed class Level04Tests : GameflowTest
         Assert.Equal(1, Prefs.GetInt(SceneNames.Level04));
         Assert.Equal(1, analytics.Count("Level4Completed"));
         Assert.All(Level04.Escorts, e => Assert.False(GameObject.Find(e.Name).GetComponent<CharacterDamage>().Died));
+        Assert.Equal(0, Log.ErrorCount);
+    }
+
+    [Fact]
+    public void The_gate_plays_the_brutes_introduction_once_with_the_display_hidden_and_the_player_unhurt()
+    {
+        LoadRing();
+        var player = ServiceLocator.fpsPlayer;
+        var walker = player.GetComponent<FPSRigidBodyWalker>();
+        var intro = GameObject.Find(Level04Intro.DirectorName).GetComponent<SequencePlayer>();
+        var display = ServiceLocator.gameplayCanvas.canvas;
+        var gate = new Vector3(0f, 1f, Level04.RingGateZ);
+        RunSeconds(0.5f);
+        walker.Teleport(gate - new Vector3(0f, 0f, 2f));
+        Hold(InputNames.Forward);
+        RunSeconds(1f);
+        Release(InputNames.Forward);
+        Assert.Equal(SequenceState.Playing, intro.State);
+        Assert.False(display.Enabled);
+        float health = player.hitPoints;
+        player.ApplyDamage(30f);
+        Assert.Equal(health, player.hitPoints);
+
+        walker.Teleport(gate - new Vector3(0f, 0f, 6f));
+        RunSeconds(Level04Intro.Length);
+        Assert.NotEqual(SequenceState.Playing, intro.State);
+        Assert.True(display.Enabled);
+        Assert.False(player.invulnerable);
+        Hold(InputNames.Forward);
+        RunSeconds(2.5f);
+        Release(InputNames.Forward);
+        Assert.True(player.Transform.Position.Z > Level04.RingGateZ);
+        Assert.NotEqual(SequenceState.Playing, intro.State);
         Assert.Equal(0, Log.ErrorCount);
     }
 
