@@ -43,13 +43,14 @@ public static class Level04
     {
         Materials();
         var kit = LevelKit.Build(new LevelPlan(LevelNumber, SceneNames.Level05, ThreeStarSeconds, TwoStarSeconds, PlayerStart, 0f));
-        LevelKit.Arm(kit, ArsenalTemplates.Rifle, ArsenalTemplates.Rifle, ArsenalTemplates.Pistol, ArsenalTemplates.Grenade);
+        WaveTemplates.StockRifle(LevelKit.Arm(kit, ArsenalTemplates.Rifle, ArsenalTemplates.Rifle, ArsenalTemplates.Pistol, ArsenalTemplates.Grenade));
         var bars = BossBars.Build(kit.Display.Transform);
         Ground();
         Antechamber();
         Passage();
         RingWalls();
         RingPillars();
+        Supplies();
         Guard(bars);
         Boss(bars);
         new GameObject("Ring navigation").AddComponent<NavMeshSurface>().Settings =
@@ -123,6 +124,19 @@ public static class Level04
         for (int i = 0; i < Pillars.Length; i++)
             Level02.Solid("Pillar " + (i + 1).ToString(CultureInfo.InvariantCulture), Pillars[i] + new Vector3(0f, WallHeight / 2f, 0f),
                 new Vector3(1.6f, WallHeight, 1.6f), GameTags.Stone, stone);
+    }
+
+    /// <summary>Rounds and hearts between the pillars, taken by walking into them while the brute gives chase.</summary>
+    private static void Supplies()
+    {
+        var ammo = WaveTemplates.AmmoReward(60);
+        var health = WaveTemplates.HealthReward(40f);
+        for (int i = 0; i < 4; i++)
+        {
+            float angle = i * MathF.PI / 2f;
+            var at = RingCentre + new Vector3(MathF.Cos(angle) * PillarRadius, 0.4f, MathF.Sin(angle) * PillarRadius);
+            EngineObject.Instantiate(i % 2 == 0 ? ammo : health, at, Quaternion.Identity);
+        }
     }
 
     /// <summary>Two rebels either side of the passage and the captain in his plates before it, his bar on the display.</summary>

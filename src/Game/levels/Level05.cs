@@ -41,7 +41,7 @@ public static class Level05
     {
         Materials();
         var kit = LevelKit.Build(new LevelPlan(LevelNumber, SceneNames.LevelSelect, 300f, 600f, PlayerStart, 0f));
-        LevelKit.Arm(kit, ArsenalTemplates.Rifle, ArsenalTemplates.Rifle, ArsenalTemplates.Pistol, ArsenalTemplates.Grenade);
+        WaveTemplates.StockRifle(LevelKit.Arm(kit, ArsenalTemplates.Rifle, ArsenalTemplates.Rifle, ArsenalTemplates.Pistol, ArsenalTemplates.Grenade));
         var bars = BossBars.Build(kit.Display.Transform);
         foreach (var unused in new[] { "Pit Boss Name", "Pit Boss Bar", "Captain Name", "Captain Bar" })
             bars.Panel.Transform.Find(unused)?.GameObject.SetActive(false);
