@@ -45,6 +45,8 @@ public static class Level05
         var bars = BossBars.Build(kit.Display.Transform);
         foreach (var unused in new[] { "Pit Boss Name", "Pit Boss Bar", "Captain Name", "Captain Bar" })
             bars.Panel.Transform.Find(unused)?.GameObject.SetActive(false);
+        // The tank is no kill-all enemy: a count of none would only mislead.
+        kit.Display.enemiesLeftNumbers?.Transform.Parent?.GameObject.SetActive(false);
         Field();
         Cover();
         Tank(bars);
