@@ -29,7 +29,6 @@ public static class BuildList
         SceneManager.AddToBuild(SceneNames.Level05, Level05.Build);
         LevelRoutes.Register(SceneNames.Level05, Level05Route.Build);
         SceneManager.AddToBuild(SceneNames.Creatures, Creatures.Build);
-        SceneManager.AddToBuild(SceneNames.Bosses, Bosses.Build);
         SceneManager.AddToBuild(SceneNames.Squad, Squad.Build);
         LevelRoutes.Register(SceneNames.Squad, SquadRoute.Build);
         SceneManager.AddToBuild(SceneNames.TwoTeams, TwoTeams.Build);
@@ -40,6 +39,7 @@ public static class BuildList
         LevelRoutes.Register(SceneNames.Survival, SurvivalRoute.Build);
         SceneManager.AddToBuild(SceneNames.Waves, Waves.Build);
         LevelRoutes.Register(SceneNames.Waves, WavesRoute.Build);
+        SceneManager.AddToBuild(SceneNames.Bosses, Bosses.Build);
         CoreTemplates.Register();
     }
 }

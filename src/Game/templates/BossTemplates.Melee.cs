@@ -39,6 +39,7 @@ public static partial class BossTemplates
         (boss.greeting_sfx, boss.death_sfx) = (BossSounds.Roar, BossSounds.BossDeath);
         var animator = root.AddComponent<Animator>();
         animator.Controller = BruteController;
+        root.AddComponent<AgentGait>().movingBool = BruteWalking;
         boss.bossAnim = animator;
         boss.boss_AudioS = root.AddComponent<AudioSource>();
 
@@ -52,8 +53,8 @@ public static partial class BossTemplates
         HitZones(boss, root, animator);
         boss.meleeBossAttacks = new[]
         {
-            Attack(boss, animator, Slam, 20f, new Vector3(0f, 0.6f, 1.1f), new Vector3(1.4f, 1.2f, 1.4f), wave: true),
-            Attack(boss, animator, Sweep, 15f, new Vector3(0f, 0.6f, 0.8f), new Vector3(2.6f, 1f, 1.4f), wave: false),
+            Attack(boss, animator, Slam, 10f, new Vector3(0f, 0.6f, 1.1f), new Vector3(1.4f, 1.2f, 1.4f), wave: true),
+            Attack(boss, animator, Sweep, 8f, new Vector3(0f, 0.6f, 0.8f), new Vector3(2.6f, 1f, 1.4f), wave: false),
             Attack(boss, animator, Stomp, 0f, default, default, wave: true),
         };
         return boss;
@@ -146,7 +147,7 @@ public static partial class BossTemplates
         return attack;
     }
 
-    public const string BruteHurt = "Hurt";
+    public const string BruteHurt = "Hurt", BruteWalking = "Walking";
     private static AnimatorController bruteController;
     private static readonly Dictionary<string, AnimationClip> strikeClips = new();
 
@@ -175,15 +176,18 @@ public static partial class BossTemplates
 
     private static AnimatorController MakeBruteController()
     {
-        var c = new AnimatorController("Brute");
+        var c = new AnimatorController("Brute").AddParameter(BruteWalking, AnimatorParameterType.Bool);
+        var stand = c.BaseLayer.AddState("Stand", NpcClips.Standard.Idle);
         var walk = c.BaseLayer.AddState("Walk", NpcClips.Standard.Walk);
-        c.BaseLayer.DefaultState = walk;
+        c.BaseLayer.DefaultState = stand;
+        stand.AddTransition(walk).When(BruteWalking).Over(0.2f);
+        walk.AddTransition(stand).WhenNot(BruteWalking).Over(0.2f);
         foreach (var name in new[] { Slam, Sweep, Stomp, BruteHurt })
         {
             c.AddParameter(name, AnimatorParameterType.Trigger);
             var state = c.BaseLayer.AddState(name, name == BruteHurt ? NpcClips.Standard.HurtChest : StrikeClip(name));
             c.BaseLayer.AddAnyStateTransition(state).When(name).Over(0.08f);
-            state.AddTransition(walk).AfterExitTime(1f).Over(0.15f);
+            state.AddTransition(stand).AfterExitTime(1f).Over(0.15f);
         }
         return c;
     }

@@ -108,6 +108,8 @@ public static partial class BossTemplates
         var part = plate.GameObject.AddComponent<DestructibleMechPart>();
         (part.hp, part.animTime, part.destroysOriginalMesh, part.isParentedToOriginalParent) = (PlateHitPoints, 0.15f, true, true);
         (part.metalHit1_sfx, part.metalHit2_sfx) = (BossSounds.MetalHit1, BossSounds.MetalHit2);
+        // The flash returns to the steel the plate is painted in.
+        part.startingColour = BossEffects.Steel;
         part.destruction_p = PlateBurst;
         part.destroyedObjLeft = PlateWreck(size);
         var zone = plate.GameObject.AddComponent<TankFatLadyDamagePart>();

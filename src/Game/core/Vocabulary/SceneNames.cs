@@ -24,8 +24,8 @@ public static class SceneNames
     public const string Squad = "Squad";
     public const string TwoTeams = "TwoTeams";
     public const string Creatures = "creatures";
-    /// <summary>The bosses' test scene.</summary>
-    public const string Bosses = "bosses";
     /// <summary>A preview of the level select's street on its own.</summary>
     public const string MenuBackdrop = "menu backdrop";
+    /// <summary>The bosses' test scene.</summary>
+    public const string Bosses = "bosses";
 }

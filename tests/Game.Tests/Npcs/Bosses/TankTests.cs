@@ -255,4 +255,20 @@ public class TankTests : NpcTest
         Assert.InRange(shell.Transform.Position.X, -16f, -14f);
         Assert.False(shell.core.GetComponent<Engine.Physics.SphereCollider>().Enabled);
     }
+
+    [Fact]
+    public void AShortTriggerListIsOneSetUpErrorAndItsMissingTriggersAreSkipped()
+    {
+        var tank = Tank(t =>
+        {
+            t.fatLadyAnim = t.GameObject.AddComponent<Engine.Animation.Animator>();
+            t.fatAnimTriggers = new[] { "Intro", "Drive" };
+        });
+        RunSeconds(13f);
+        Assert.Equal(FatLadyState.Attacking, tank.FatLadystate);
+        tank.TakeDamage(100f, true);
+        RunSeconds(1f);
+        Assert.Equal(1, Count("needs five animation triggers"));
+        Assert.True(tank.hasCalledOutro);
+    }
 }
