@@ -34,7 +34,9 @@ public static partial class Level03
     {
         Level02.Materials();
         var kit = LevelKit.Build(new LevelPlan(LevelNumber, SceneNames.Level04, ThreeStarSeconds, TwoStarSeconds, PlayerStart, 0f));
-        LevelKit.Arm(kit, ArsenalTemplates.Rifle, ArsenalTemplates.Rifle, ArsenalTemplates.Pistol);
+        var inventory = LevelKit.Arm(kit, ArsenalTemplates.Rifle, ArsenalTemplates.Rifle, ArsenalTemplates.Pistol);
+        // The barrels and mines play the shared fireball.
+        ProjectileTemplates.DressExplosion(inventory.GetComponent<Weapons.WeaponEffects>());
         Ground();
         Walls();
         LootCrates();

@@ -118,10 +118,13 @@ public static partial class Level03
     /// <summary>The pooled group by the east wall, restocked once it has gone off.</summary>
     public static readonly Vector3[] RackSpots = { new(11f, 0f, -8f), new(12f, 0f, -8f), new(11.5f, 0f, -7f) };
 
-    /// <summary>Three soldiers of the yard by their barrels, looking south toward the gate.</summary>
+    /// <summary>
+    /// Three soldiers of the yard by their barrels, watching the mine field; the yard's machinery drowns out what
+    /// happens at the gate, so they hear only what comes within 12 m.
+    /// </summary>
     private static void Soldiers()
     {
-        foreach (var (name, at) in SoldierPosts) NpcTemplates.Soldier(at, 2, watch: true, yaw: 180f, name: name);
+        foreach (var (name, at) in SoldierPosts) NpcTemplates.Soldier(at, 2, watch: true, name: name).listenRange = 12f;
         for (int i = 0; i < Barrels.Length; i++) ShotSkin(ProjectileTemplates.Barrel("Yard Barrel " + (i + 1), Barrels[i]));
         var pool = GameObject.FindFirst<QuibObjectPool>();
         var template = ShotSkin(ProjectileTemplates.Barrel("Rack Barrel", Vector3.Zero));

@@ -70,17 +70,23 @@ public class PropTests : CoreTest
     }
 
     [Fact]
-    public void BulletMarksOnABrokenCrateGoBackToThePool()
+    public void BulletMarksOnABrokenCrateGoBackToThePoolAndItsArrowsFallFreeAsAmmunition()
     {
         CrateDestroyable crate = null;
         GameObject holder = null;
         QuibObjectPool pool = null;
+        ArrowObject arrow = null;
         Load(() =>
         {
             pool = new GameObject("QuibObjectPool").AddComponent<QuibObjectPool>();
             crate = Crate(-1f);
             holder = new GameObject("Mark Holder", crate.Transform);
             new GameObject("Mark", holder.Transform).AddComponent<FadeOutDecals>();
+            var stuck = new GameObject("Arrow", crate.Transform);
+            arrow = stuck.AddComponent<ArrowObject>();
+            (arrow.myRigidbody, arrow.myBoxCol, arrow.hit) = (stuck.AddComponent<Rigidbody>(), stuck.AddComponent<BoxCollider>(), true);
+            arrow.myRigidbody.IsKinematic = true;
+            arrow.myBoxCol.IsTrigger = true;
         });
         crate.ApplyDamage(30f);
         Step();
@@ -88,6 +94,12 @@ public class PropTests : CoreTest
         Assert.Equal(pool.Transform, holder.Transform.Parent);
         Assert.False(holder.ActiveSelf);
         Assert.Equal(0, Alive("Health(Clone)"));
+        Assert.True(arrow.IsAlive());
+        Assert.False(arrow.Transform.IsChildOf(crate.Transform));
+        Assert.Equal(GameTags.Usable, arrow.GameObject.Tag);
+        Assert.True(arrow.falling);
+        Assert.False(arrow.myRigidbody.IsKinematic);
+        Assert.False(arrow.myBoxCol.IsTrigger);
     }
 
     [Fact]
