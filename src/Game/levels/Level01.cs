@@ -11,7 +11,8 @@ namespace Game.Levels;
 /// <summary>
 /// The first level: a walled outpost yard of 60 x 40 m with cover crates, a gatehouse over the south gate and a
 /// watchtower with a ladder in the north-east corner. Five soldiers hold it; killing every one completes the level.
-/// The player starts outside the south gate, facing in.
+/// The player starts outside the south gate, facing in; stepping up to it plays the opening sweep round the tower,
+/// and a plasma pistol lies in the gate passage for the heads-up weapon list.
 /// </summary>
 public static class Level01
 {

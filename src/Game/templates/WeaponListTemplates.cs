@@ -73,7 +73,7 @@ public static class WeaponListTemplates
         var image = root.AddComponent<Image>();
         (image.Sprite, image.PreserveAspect, image.RaycastTarget) = (icon, true, false);
         root.AddComponent<UI_Weapon_Highlighter>();
-        UiParts.Label(root.Transform, "Name", new Vector2(0f, 0f), new Vector2(4f, 0f), new Vector2(180f, 20f), name, 16, TextAnchor.LowerLeft, pivot: Vector2.Zero).RaycastTarget = false;
+        UiParts.Label(root.Transform, "Name", new Vector2(0f, 0f), new Vector2(4f, 0f), new Vector2(180f, 20f), name, LevelDisplay.SmallText, TextAnchor.LowerLeft, pivot: Vector2.Zero).RaycastTarget = false;
         return root;
     }
 

@@ -105,7 +105,7 @@ public static class WidgetTemplates
         item.powerName_text = UiParts.Label(root.Transform, "Name", new Vector2(0f, 1f), new Vector2(74f, -4f), new Vector2(200f, 26f), "", 22, TextAnchor.MiddleLeft, FontStyle.Bold);
         item.powerLevel_text = UiParts.Label(root.Transform, "Level", new Vector2(1f, 1f), new Vector2(-80f, -4f), new Vector2(72f, 26f), "", 22, TextAnchor.MiddleRight, FontStyle.Bold);
         item.powerLevel_text.Color = UiParts.Gold;
-        item.powerDescription_text = UiParts.Label(root.Transform, "Description", new Vector2(0f, 1f), new Vector2(74f, -28f), new Vector2(280f, 26f), "", 16, TextAnchor.MiddleLeft);
+        item.powerDescription_text = UiParts.Label(root.Transform, "Description", new Vector2(0f, 1f), new Vector2(74f, -28f), new Vector2(280f, 26f), "", LevelDisplay.SmallText, TextAnchor.MiddleLeft);
         foreach (var label in new[] { item.powerName_text, item.powerLevel_text, item.powerDescription_text }) label.SupportRichText = true;
 
         var back = UiParts.Rect("Experience", root.Transform, new Vector2(0f, 0f), new Vector2(74f, 8f), new Vector2(276f, 10f), Vector2.Zero);
