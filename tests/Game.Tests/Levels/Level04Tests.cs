@@ -30,6 +30,7 @@ public sealed class Level04Tests : GameflowTest
         Assert.Equal(SceneNames.Level05, ServiceLocator.dataComps.pauseMan_ref.nextSceneName);
         Assert.Equal(4, mission.EnemyCounter);
         Assert.True(boss.killingBossEndsLevel);
+        Assert.NotNull(boss.GetComponentInChildren<CharacterIcon>());
 
         boss.BossState = MeleeBossState.Attacking;
         boss.TakeDamage(boss.hp + 1f);
