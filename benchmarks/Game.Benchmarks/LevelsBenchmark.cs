@@ -13,7 +13,7 @@ namespace Game.Benchmarks;
 /// </summary>
 public static class LevelsBenchmark
 {
-    public static readonly string[] Levels = { SceneNames.Tutorial, SceneNames.Level01, SceneNames.Level02, SceneNames.Level03, SceneNames.Survival, SceneNames.Waves, SceneNames.Squad, SceneNames.TwoTeams };
+    public static readonly string[] Levels = { SceneNames.Tutorial, SceneNames.Level01, SceneNames.Level02, SceneNames.Level03, SceneNames.Level04, SceneNames.Level05, SceneNames.Survival, SceneNames.Waves, SceneNames.Squad, SceneNames.TwoTeams };
     /// <summary>The survival held at this many living enemies, all spawned, for the crowd figure.</summary>
     public const int Crowd = 20;
     private const float CrowdSeconds = 10f;

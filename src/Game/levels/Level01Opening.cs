@@ -51,7 +51,7 @@ public static class Level01Opening
         return director;
     }
 
-    private static GameObject CinemaCamera(Vector3 lookAt)
+    internal static GameObject CinemaCamera(Vector3 lookAt)
     {
         var camera = new GameObject("Cinema Camera");
         var lens = camera.AddComponent<Camera>();
