@@ -53,6 +53,7 @@ public static class Level04
         Supplies();
         Guard(bars);
         Boss(bars);
+        Level04Dressing.Build();
         new GameObject("Ring navigation").AddComponent<NavMeshSurface>().Settings =
             new NavMeshBuildSettings { AgentRadius = 0.5f, AgentHeight = 2f, WalkableLayers = GameLayers.Mask(GameLayers.Default, GameLayers.Ground).Value };
     }

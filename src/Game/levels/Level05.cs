@@ -50,6 +50,7 @@ public static class Level05
         Field();
         Cover();
         Tank(bars);
+        Level05Dressing.Build();
         new GameObject("Field navigation").AddComponent<NavMeshSurface>().Settings =
             new NavMeshBuildSettings { AgentRadius = 0.5f, AgentHeight = 2f, WalkableLayers = GameLayers.Mask(GameLayers.Default, GameLayers.Ground).Value };
     }
