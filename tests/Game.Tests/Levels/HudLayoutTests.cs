@@ -53,6 +53,29 @@ public class HudLayoutTests : CoreTest
         }
     }
 
+    [Fact]
+    public void A_pain_flash_tints_the_view_under_the_health_ammunition_and_crosshair()
+    {
+        BuildList.Register();
+        SceneManager.LoadNow("Level01");
+        Step(60);
+        var player = GameObject.FindFirst<Game.Player.FPSPlayer>();
+        player.ApplyDamage(10f);
+        Step();
+        var order = UISystem.Instance.Canvases.ToList();
+        int flash = order.FindIndex(c => c.GetComponentInChildren<Game.Player.PainFade>() is not null);
+        Assert.True(flash >= 0, "no pain flash is shown");
+        foreach (var hud in new Component[]
+                 {
+                     player.HealthText, GameObject.FindFirst<Game.Player.AmmoText>(), GameObject.FindFirst<Game.Gameflow.GameplayCanvas>(),
+                     player.CrosshairGuiObjInstance?.GetComponent<Canvas>(),
+                 })
+        {
+            Assert.NotNull(hud);
+            Assert.True(order.IndexOf(RootCanvas(hud.Transform)) > flash, hud.GameObject.Name + " is drawn under the pain flash");
+        }
+    }
+
     /// <summary>The shown plates laid straight on a screen canvas, leaving out the layers stretched over all of it.</summary>
     private static List<RectTransform> Panels() =>
         GameObject.FindAll<RectTransform>()
