@@ -76,6 +76,26 @@ public class HudLayoutTests : CoreTest
         }
     }
 
+    [Fact]
+    public void The_intro_skip_button_leaves_the_ammunition_in_view()
+    {
+        Screen.SetSize(1280, 720);
+        BuildList.Register();
+        SceneManager.LoadNow("TwoTeams");
+        Step(3);
+        GameObject.FindFirst<Game.Gameflow.GM_Vesker>().VeskerGameStart(1);
+        Step(3);
+        var skip = GameObject.Find(TwoTeams.SkipButton).GetComponent<RectTransform>();
+        Assert.True(skip.GameObject.ActiveInHierarchy);
+        var ammo = GameObject.FindAll<Game.Player.AmmoText>().Select(t => t.GetComponent<RectTransform>()).ToList();
+        Assert.NotEmpty(ammo);
+        foreach (var label in ammo)
+        {
+            var overlap = Rect.Intersect(ScreenBox(skip), ScreenBox(label));
+            Assert.True(overlap.Width <= 0.5f || overlap.Height <= 0.5f, "the skip button covers the ammunition: " + overlap);
+        }
+    }
+
     /// <summary>The shown plates laid straight on a screen canvas, leaving out the layers stretched over all of it.</summary>
     private static List<RectTransform> Panels() =>
         GameObject.FindAll<RectTransform>()
