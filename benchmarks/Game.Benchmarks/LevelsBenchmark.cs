@@ -13,7 +13,7 @@ namespace Game.Benchmarks;
 /// </summary>
 public static class LevelsBenchmark
 {
-    public static readonly string[] Levels = { SceneNames.Tutorial, SceneNames.Level01, SceneNames.Level02, SceneNames.Survival, SceneNames.Waves, SceneNames.Squad, SceneNames.TwoTeams };
+    public static readonly string[] Levels = { SceneNames.Tutorial, SceneNames.Level01, SceneNames.Level02, SceneNames.Level03, SceneNames.Level04, SceneNames.Level05, SceneNames.Survival, SceneNames.Waves, SceneNames.Squad, SceneNames.TwoTeams };
     /// <summary>The survival held at this many living enemies, all spawned, for the crowd figure.</summary>
     public const int Crowd = 20;
     private const float CrowdSeconds = 10f;
@@ -59,6 +59,7 @@ public static class LevelsBenchmark
                 "{0}: {1} frames, ms per frame min {2:0.000} median {3:0.000} max {4:0.000}, bytes per frame after warm-up {5:0.#}; {6}",
                 scene, frames, means[0], means[Rounds / 2], means[^1], measured == 0 ? 0.0 : (double)bytes / measured, outcome));
         }
+        if (levels.Contains(SceneNames.Level03)) HazardsBenchmark.Run();
         if (only.Length == 0 || only.Contains(SceneNames.Survival))
         {
             var means = new double[Rounds];

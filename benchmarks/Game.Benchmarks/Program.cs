@@ -9,6 +9,7 @@ var cases = new Dictionary<string, Action>(StringComparer.Ordinal)
     ["world"] = WorldBenchmark.Run,
     ["levels"] = () => exitCode = LevelsBenchmark.Run(args.Skip(1).ToArray()),
     ["interactives"] = InteractivesBenchmark.Run,
+    ["widgets"] = WidgetsBenchmark.Run,
     ["bosses"] = BossesBenchmark.Run,
 };
 if (args.Length == 0 || !cases.TryGetValue(args[0], out var run))

@@ -37,7 +37,10 @@ internal sealed class RaylibInputSource : IInputSource
 
     private bool cursorLocked;
     private bool cursorHidden;
-    private int ignoreDeltaFrames = 1;
+    // A lock change is applied before this frame's poll, whose delta is from before it; the jump comes in the next.
+    private const int JumpFrames = 2;
+
+    private int ignoreDeltaFrames = JumpFrames;
 
     public void Poll(InputDeviceState state)
     {
@@ -49,7 +52,7 @@ internal sealed class RaylibInputSource : IInputSource
             if (Raylib.IsMouseButtonDown(mouseButtons[i].Raylib)) state.Hold(mouseButtons[i].Engine);
         var position = Raylib.GetMousePosition();
         if (Finite(position)) state.MousePosition = position;
-        // The first frame and the frame after the cursor is released report a jump, not a movement.
+        // The second frame and the frame after the cursor is locked or released report a jump, not a movement.
         var delta = Raylib.GetMouseDelta();
         if (ignoreDeltaFrames > 0) ignoreDeltaFrames--;
         else if (Finite(delta)) state.MoveMouse(delta);
@@ -103,7 +106,7 @@ internal sealed class RaylibInputSource : IInputSource
             else Raylib.EnableCursor();
             cursorLocked = lockWanted;
             cursorHidden = lockWanted;
-            ignoreDeltaFrames = 1;
+            ignoreDeltaFrames = JumpFrames;
         }
         if (cursorLocked) return;
         bool hideWanted = !Cursor.Visible;

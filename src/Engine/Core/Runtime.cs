@@ -43,6 +43,9 @@ public static class Runtime
     /// <summary>Number of components that currently receive the per-frame step.</summary>
     public static int UpdatingComponents => updates.Count;
 
+    /// <summary>The timed routines alive now, for finding routines that pile up.</summary>
+    public static int RunningRoutines => Routines.Count;
+
     /// <summary>Raised after the components' after-frame step: the renderer draws then.</summary>
     public static event Action FrameReadyToDraw;
 

@@ -4,7 +4,7 @@ namespace Engine.Sequencing;
 /// Clips whose behaviour is code: each clip's factory makes its behaviour when a player builds the sequence
 /// (resolving the player's named references then), and the behaviour runs every frame of the clip.
 /// </summary>
-public sealed class CustomTrack : SequenceTrack
+public class CustomTrack : SequenceTrack
 {
     private readonly List<(float Start, float Duration, Func<SequencePlayer, SequenceClipBehaviour> Create)> clips = new();
 

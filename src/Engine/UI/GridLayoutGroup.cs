@@ -20,7 +20,7 @@ public sealed class GridLayoutGroup : LayoutGroup
         };
     }
 
-    internal override void Arrange(Rect rect, List<RectTransform> children)
+    protected internal override void Arrange(Rect rect, List<RectTransform> children)
     {
         if (children.Count == 0) return;
         var content = ContentSize(rect);

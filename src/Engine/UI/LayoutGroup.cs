@@ -10,7 +10,7 @@ public abstract class LayoutGroup : Behaviour
     public TextAnchor ChildAlignment { get; set; } = TextAnchor.UpperLeft;
 
     /// <summary>Places the children inside <paramref name="rect"/>, the container's own rectangle.</summary>
-    internal abstract void Arrange(Rect rect, List<RectTransform> children);
+    protected internal abstract void Arrange(Rect rect, List<RectTransform> children);
 
     /// <summary>The content area: the rectangle less the padding, measured from the top-left (x right, y down).</summary>
     protected Vector2 ContentSize(Rect rect) =>

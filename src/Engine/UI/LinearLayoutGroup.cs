@@ -15,7 +15,7 @@ public abstract class LinearLayoutGroup : LayoutGroup
 
     protected abstract bool Vertical { get; }
 
-    internal override void Arrange(Rect rect, List<RectTransform> children)
+    protected internal override void Arrange(Rect rect, List<RectTransform> children)
     {
         if (children.Count == 0) return;
         int main = Vertical ? 1 : 0, cross = 1 - main;

@@ -29,6 +29,7 @@ public class CollisionDetector : Behaviour
     public NamesToTest[] namesToTests;
     [Transient] public ICollision collisionInterface;
     public bool workingBool;
+    [Transient] private int releaseAfterFrame = -1;
 
     protected override void Awake()
     {
@@ -66,7 +67,15 @@ public class CollisionDetector : Behaviour
         }
         canCheckCol = true;
         SetColliderOn(true);
-        StartRoutine(CallbackUtil.DelayedCallback(1, Release));
+        // Released a frame later, by a frame count rather than a routine, so a pooled part relaunches allocation-free.
+        releaseAfterFrame = Time.FrameCount;
+    }
+
+    protected override void Update()
+    {
+        if (releaseAfterFrame < 0 || Time.FrameCount <= releaseAfterFrame) return;
+        releaseAfterFrame = -1;
+        Release();
     }
 
     protected override void OnCollisionEnter(Collision collision)

@@ -34,7 +34,8 @@ public static class GameBindings
             .Button(InputNames.SelectNextWeapon, KeyCode.Tab)
             .Button(InputNames.SelectPreviousWeapon, KeyCode.Backquote)
             .Button(InputNames.ForceToggle, KeyCode.LeftAlt)
-            .Button(InputNames.Force, KeyCode.H, MouseButton.Side);
+            .Button(InputNames.Force, KeyCode.H, MouseButton.Side)
+            .Button(InputNames.WeaponWheel, KeyCode.J);
 
         t.Axis(AxisBinding.FromAnalog(InputNames.JoystickMoveX, GamepadAxis.LeftX))
             .Axis(AxisBinding.FromAnalog(InputNames.JoystickMoveY, GamepadAxis.LeftY))

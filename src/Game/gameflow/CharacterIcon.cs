@@ -3,22 +3,25 @@ using Engine.Rendering;
 
 namespace Game.Gameflow;
 
-/// <summary>The minimap icon floating above a character: its look says friend or foe.</summary>
+/// <summary>The minimap icon floating above a character: its colour says player, friend or foe. A boss keeps its own look.</summary>
 public class CharacterIcon : Behaviour
 {
-    public MeshRenderer iconRenderer;
-    public Material playerMaterial, enemyMaterial, allyMaterial, bossMaterial;
+    public MeshRenderer meshRend;
+    public Material playerMat;
+    public Material allyMat;
+    public Material enemyMat;
 
-    public void SetMaterial(CharacterIconType type)
+    public void SetMaterial(CharacterIconType chIcon)
     {
-        var material = type switch
+        if (!meshRend.IsAlive()) meshRend = GetComponent<MeshRenderer>();
+        if (meshRend is null) return;
+        var material = chIcon switch
         {
-            CharacterIconType.Enemy => enemyMaterial,
-            CharacterIconType.Ally => allyMaterial,
-            CharacterIconType.Boss => bossMaterial,
-            _ => playerMaterial,
+            CharacterIconType.Player => playerMat,
+            CharacterIconType.Enemy => enemyMat,
+            CharacterIconType.Ally => allyMat,
+            _ => null,
         };
-        iconRenderer ??= GetComponentInChildren<MeshRenderer>();
-        if (iconRenderer is not null && material is not null) iconRenderer.SharedMaterial = material;
+        if (material is not null) meshRend.SharedMaterial = material;
     }
 }

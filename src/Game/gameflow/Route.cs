@@ -38,6 +38,7 @@ public sealed class Route
 
     public Route Climb(string step, Vector3 ladder, float height, float seconds) => Add(new ClimbStep(step, ladder, height, seconds));
 
+    public Route Drag(string step, Func<Component> element, Vector2[] path, float seconds = 3f) => Add(new DragStep(step, element, path, seconds));
     public Route Reload(string step, float seconds = 4f) => Add(new ReloadStep(step, seconds));
 
     public Route Press(string step, Func<Component> element, float seconds = 2f) => Add(new PressStep(step, element, seconds));

@@ -15,7 +15,7 @@ public sealed class ScriptedPlayer : Behaviour
     /// <summary>How fast the view turns, degrees per second of game time.</summary>
     public const float TurnRate = 240f;
 
-    private static readonly string[] Controls = { InputNames.Forward, InputNames.Fire, InputNames.Use, InputNames.Crouch, InputNames.Jump, InputNames.Reload };
+    private static readonly string[] Controls = { InputNames.Forward, InputNames.Back, InputNames.Left, InputNames.Right, InputNames.Fire, InputNames.Use, InputNames.Crouch, InputNames.Jump, InputNames.Reload };
 
     private Route route;
     private ScriptedInput pointer;

@@ -3,33 +3,40 @@ using Engine.UI;
 
 namespace Game.Gameflow;
 
-/// <summary>A pulsing interface text: while enabled its scale swings between the minimum and maximum factor of its first scale.</summary>
-public class TextBounce : Behaviour
+/// <summary>A pulsing interface text: its scale swings and its colour flashes both ways for as long as it runs.</summary>
+public class TextBounce : BounceEffect
 {
-    public bool animateScale = true;
-    public Vector3 initialScale;
-    public float maxScale = 1.2f;
-    public float minScale = 0.9f;
-    public float animTime = 0.5f;
-    public bool animateColor;
     public Text image;
-    public Color startAnimColour = Color.White;
-    public Color endAnimColour = Color.White;
-    public float colorAnimTime = 0.5f;
-    [Transient] private float clock;
+    [Transient] private bool started;
+
+    public TextBounce()
+    {
+        minScale = 0.9f;
+        animTime = 0.5f;
+    }
+
+    protected override Graphic ColourTarget => image;
+    protected override bool Loops => true;
+    protected override bool OneWay => false;
 
     protected override void Start()
     {
+        if (!GameObject.ActiveInHierarchy) return;
         initialScale = Transform.LocalScale;
         if (!image.IsAlive()) image = GetComponent<Text>();
+        started = true;
+        StartEffects();
     }
 
-    protected override void Update()
+    protected override void OnEnable()
     {
-        clock += Time.DeltaTime;
-        if (animateScale && animTime > 0f)
-            Transform.LocalScale = initialScale * Mathf.Lerp(minScale, maxScale, Mathf.PingPong(clock / animTime, 1f));
-        if (animateColor && colorAnimTime > 0f && image.IsAlive())
-            image.Color = Color.Lerp(startAnimColour, endAnimColour, Mathf.PingPong(clock / colorAnimTime, 1f));
+        if (started) StartEffects();
+    }
+
+    // A switched-off count stands still at its own size.
+    protected override void OnDisable()
+    {
+        StopEffects();
+        if (started) Transform.LocalScale = initialScale;
     }
 }

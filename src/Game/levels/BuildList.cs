@@ -22,6 +22,12 @@ public static class BuildList
         LevelRoutes.Register(SceneNames.Range, RangeRoute.Build);
         SceneManager.AddToBuild(SceneNames.Level02, Level02.Build);
         LevelRoutes.Register(SceneNames.Level02, Level02Route.Build);
+        SceneManager.AddToBuild(SceneNames.Level03, Level03.Build);
+        LevelRoutes.Register(SceneNames.Level03, Level03Route.Build);
+        SceneManager.AddToBuild(SceneNames.Level04, Level04.Build);
+        LevelRoutes.Register(SceneNames.Level04, Level04Route.Build);
+        SceneManager.AddToBuild(SceneNames.Level05, Level05.Build);
+        LevelRoutes.Register(SceneNames.Level05, Level05Route.Build);
         SceneManager.AddToBuild(SceneNames.Creatures, Creatures.Build);
         SceneManager.AddToBuild(SceneNames.Squad, Squad.Build);
         LevelRoutes.Register(SceneNames.Squad, SquadRoute.Build);

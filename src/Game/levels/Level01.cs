@@ -4,13 +4,15 @@ using Engine.Rendering;
 using Game.Core;
 using Game.Player;
 using Game.Templates;
+using Game.Weapons;
 
 namespace Game.Levels;
 
 /// <summary>
 /// The first level: a walled outpost yard of 60 x 40 m with cover crates, a gatehouse over the south gate and a
 /// watchtower with a ladder in the north-east corner. Five soldiers hold it; killing every one completes the level.
-/// The player starts outside the south gate, facing in.
+/// The player starts outside the south gate, facing in; stepping up to it plays the opening sweep round the tower,
+/// and a plasma pistol lies in the gate passage for the heads-up weapon list.
 /// </summary>
 public static class Level01
 {
@@ -24,6 +26,8 @@ public static class Level01
     public const float TowerDeck = 6f;
     public static readonly Vector3 PlayerStart = new(0f, 0f, -23f);
     public static readonly Vector3 TowerFoot = new(24f, 0f, 14f);
+    /// <summary>The plasma pistol lies in the gate passage, on the way in.</summary>
+    public static readonly Vector3 PistolAt = new(0f, 0.9f, -18.6f);
 
     /// <summary>The crates to hide behind: centre on the ground and size.</summary>
     public static readonly (Vector3 At, Vector3 Size)[] Crates =
@@ -52,6 +56,8 @@ public static class Level01
         Gatehouse();
         Watchtower();
         CoverCrates();
+        GatehousePistol();
+        Level01Opening.Build(new Vector3(0f, 1.5f, -22f), TowerFoot + new Vector3(0f, TowerDeck + 1f, 0f));
         Level01Dressing.Build();
         Level01Soldiers.Build();
         new GameObject("Outpost navigation").AddComponent<NavMeshSurface>().Settings =
@@ -118,6 +124,16 @@ public static class Level01
         edge.AddComponent<EdgeClimbTrigger>();
         var reset = Blocks.Trigger("Tower Edge Reset", ladderAt + new Vector3(0f, 1f, -2f), new Vector3(3f, 2f, 1f));
         reset.AddComponent<EdgeClimbTriggerActivate>().triggerToActivate = edge.GetComponent<Engine.Physics.Collider>();
+    }
+
+    /// <summary>A modular weapon: picking it up gives the heads-up weapon list its first entry.</summary>
+    private static void GatehousePistol()
+    {
+        PickupModels.Place("Plasma Pistol", PistolAt, PickupModels.Cell, (PickupModularWeapon pickup) =>
+        {
+            pickup.modularWeapon = ProjectileArsenal.PlasmaPistol();
+            pickup.modularWeapon.model_UI = WeaponListTemplates.EntryModel(pickup.modularWeapon.weaponName, WeaponIcons.For(ArsenalTemplates.Pistol));
+        });
     }
 
     private static void CoverCrates()

@@ -52,6 +52,7 @@ public partial class CharacterDamage : Behaviour, IDamageable
     public float sloMoDeathTime = 0.9f;
     public bool sloMoBackstab = true;
     public float sloMoBackstabTime = 0.9f;
+    private DataComps datacomps;
     private int randomNumber;
     public KillAllEnemiesMission killEnemiesRef;
     public DamagedBodyPart lastDamagedPart = DamagedBodyPart.None;
@@ -88,6 +89,7 @@ public partial class CharacterDamage : Behaviour, IDamageable
         initialHitPoints = hitPoints;
         bodies = GetComponentsInChildren<Rigidbody>();
         audioS ??= GetComponent<AudioSource>();
+        datacomps = GameObject.FindWithTag(GameTags.DataBase)?.GetComponent<DataComps>();
         SubscribeToObjectives();
     }
 
@@ -194,10 +196,12 @@ public partial class CharacterDamage : Behaviour, IDamageable
     private void PlayPainSound()
     {
         if (painSounds.Length == 0 || painSounds[0] is null || audioS is null) return;
-        audioS.PlayOneShot(painSounds[0], 1f);
+        // Without a hub (a bare test scene) the cry plays at full volume.
+        float volume = datacomps is null ? 1f : datacomps.sfxVolume;
+        audioS.PlayOneShot(painSounds[0], volume);
         if (painSounds.Length < 2) return;
         randomNumber = Random.Range(0, painSounds.Length);
-        if (painSounds[randomNumber] is not null) audioS.PlayOneShot(painSounds[randomNumber], 1f);
+        if (painSounds[randomNumber] is not null) audioS.PlayOneShot(painSounds[randomNumber], volume);
     }
 
     /// <summary>Adds a faction-3 NPC to the kill-all count, once.</summary>

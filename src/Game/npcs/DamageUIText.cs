@@ -28,21 +28,16 @@ public class DamageUIText : Behaviour
     public RectTransform rectTransform;
     public Vector2 initialAnimPos;
 
-    private static readonly string[] numbers = MakeNumbers(1000);
+    // Filled on first use: each whole number below 1000 is written once, and the first hit costs one string, not a table.
+    private static readonly string[] numbers = new string[1000];
     private bool displayed;
 
-    /// <summary>The damage floored to a whole number, from cached strings below 1000 so a hit allocates nothing.</summary>
+    /// <summary>The damage floored to a whole number, from cached strings below 1000 so a repeated hit allocates nothing.</summary>
     public static string WholeNumber(float damage)
     {
         int whole = (int)MathF.Floor(damage);
-        return whole >= 0 && whole < numbers.Length ? numbers[whole] : whole.ToString(System.Globalization.CultureInfo.InvariantCulture);
-    }
-
-    private static string[] MakeNumbers(int count)
-    {
-        var made = new string[count];
-        for (int i = 0; i < count; i++) made[i] = i.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        return made;
+        if (whole < 0 || whole >= numbers.Length) return whole.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        return numbers[whole] ??= whole.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
     // The origin and colour are taken at creation: a label under a bar that is hidden at once never starts before its first hit.

@@ -42,6 +42,7 @@ public partial class FPSPlayer
     public float gotHitTimer = -1f;
     public Color PainColor = new(0.221f, 0f, 0f, 0.44f);
     public Texture2D painTexture;
+    private readonly List<PainFade> painFlashes = new();
     public Color painFadeColor;
     public float painScreenKickAmt = 0.016f;
 
@@ -305,7 +306,26 @@ public partial class FPSPlayer
     {
         painFadeColor = color;
         if (!painFadeObj.IsAlive()) return;
-        Instantiate(painFadeObj).GetComponent<PainFade>()?.FadeIn(painFadeColor, painTexture, PainFlashLength);
+        var flash = ReusablePainFlash();
+        if (flash is null) return;
+        flash.GameObject.SetActive(true);
+        flash.FadeIn(painFadeColor, painTexture, PainFlashLength);
+    }
+
+    // A flash that has faded out, else a new copy kept for the next hits.
+    private PainFade ReusablePainFlash()
+    {
+        for (int i = painFlashes.Count - 1; i >= 0; i--)
+        {
+            var kept = painFlashes[i];
+            if (!kept.IsAlive()) painFlashes.RemoveAt(i);
+            else if (!kept.Fading) return kept;
+        }
+        var flash = Instantiate(painFadeObj).GetComponent<PainFade>();
+        if (flash is null) return null;
+        flash.reusable = true;
+        painFlashes.Add(flash);
+        return flash;
     }
 
     private void PlayPainSound(float damage)

@@ -15,7 +15,8 @@ public partial class FPSPlayer
 
     /// <summary>
     /// Makes the minimap canvas, the player's icon floating above it facing down, and the minimap camera when
-    /// those resources exist; returns the minimap camera's layer mask, or <paramref name="twoCameraMask"/> without a minimap camera.
+    /// those resources exist; returns the mask the minimap camera's follower gives the main camera (a bare camera's own
+    /// mask), or <paramref name="twoCameraMask"/> without a minimap camera.
     /// </summary>
     public int InstantiateMiniMap(int twoCameraMask)
     {
@@ -26,10 +27,12 @@ public partial class FPSPlayer
             var icon = Instantiate(Resources.Load(CharacterIconResource), Transform);
             icon.Transform.Position = Transform.Position + new Vector3(0f, 10f, 0f);
             icon.Transform.Rotation = Rotation.Euler(90f, 0f, 0f);
+            icon.GetComponentInChildren<Gameflow.CharacterIcon>()?.SetMaterial(Gameflow.CharacterIconType.Player);
         }
         if (!Resources.Exists(MiniMapCameraResource)) return twoCameraMask;
-        var miniMapCamera = Instantiate(Resources.Load(MiniMapCameraResource)).GetComponentInChildren<Camera>();
-        return miniMapCamera?.CullingMask ?? twoCameraMask;
+        var miniMapCamera = Instantiate(Resources.Load(MiniMapCameraResource));
+        if (miniMapCamera.GetComponentInChildren<Gameflow.MiniMApCamFollower>() is { } follower) return follower.miniMapLayerMask.Value;
+        return miniMapCamera.GetComponentInChildren<Camera>()?.CullingMask ?? twoCameraMask;
     }
 
     /// <summary>Shows or hides the minimap; a level load hides it.</summary>

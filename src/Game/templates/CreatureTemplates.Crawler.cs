@@ -75,14 +75,14 @@ public static partial class CreatureTemplates
     }
 
     /// <summary>
-    /// The bite: an ordered three-step pattern whose strikes play the attack animation. Its projectile (the bite
-    /// that hurts) is given once the game's projectiles exist; until then the pattern runs and hurts nobody.
+    /// The bite: an ordered three-step pattern whose strikes play the attack animation; what hurts is the short
+    /// fast projectile the strike state launches alongside.
     /// </summary>
     private static void CrawlerBite(CreatureFrame frame)
     {
-        var bite = new AIWeapon { itemName = "Crawler bite", weaponEquipType = WeaponEquipType.UNNASIGNED };
+        var bite = new AIWeapon { itemName = "Crawler bite", weaponEquipType = WeaponEquipType.UNNASIGNED, missile_prefab = CreatureProjectiles.Bite() };
         bite.AIAttackSkill.enemyAttackPattern = EnemyAttackPattern.ORDERED;
-        bite.AIAttackSkill.baseDamage = 8f;
+        bite.AIAttackSkill.baseDamage = CreatureProjectiles.BiteDamage;
         bite.AIAttackSkill.missileLinearSpeed = 18f;
         foreach (var (windUp, cooldown) in new[] { (0.35f, 0.4f), (0.3f, 0.4f), (0.5f, 0.8f) })
             bite.AIAttackSkill.attackType.Add(new AttackType

@@ -55,10 +55,7 @@ public static partial class CreatureTemplates
         }
     }
 
-    /// <summary>
-    /// The glob the spitter lobs, worn in its mouth. Its projectile (a glowing glob that bursts) is given once the
-    /// game's projectiles exist; until then the launchers hear the shots and make nothing.
-    /// </summary>
+    /// <summary>The glob the spitter lobs, worn in its mouth: a glowing projectile that bursts.</summary>
     private static void SpitterGlob(CreatureFrame frame)
     {
         var gland = GameObject.Template("Glob gland");
@@ -72,8 +69,9 @@ public static partial class CreatureTemplates
             weaponEquipType = WeaponEquipType.hand,
             weaponEquipSide = WeaponEquipSide.NONE,
             equippable_Prefab = gland,
+            missile_prefab = CreatureProjectiles.Glob(),
         };
-        glob.AIAttackSkill.baseDamage = 12f;
+        glob.AIAttackSkill.baseDamage = CreatureProjectiles.GlobDamage;
         glob.AIAttackSkill.missileLinearSpeed = 12f;
         frame.Character.characterEquipment.equippedWeapon_A = glob;
         frame.AimRig.Weight = 0f;

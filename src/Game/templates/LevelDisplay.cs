@@ -35,6 +35,8 @@ public static class LevelDisplay
         arrowImage.Color = UiParts.Gold;
         arrowImage.RaycastTarget = false;
         display.pauseArrow = arrow.GameObject;
+        WidgetTemplates.Dress(display);
+        WeaponListTemplates.Build(display, hub);
         return display;
     }
 

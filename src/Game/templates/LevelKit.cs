@@ -24,6 +24,7 @@ public static class LevelKit
         pool.Transform.Position = new Vector3(0f, -50f, 0f);
         WeaponPools.Fill(pool);
         NpcTemplates.Manager();
+        MinimapTemplates.Register();
 
         var hub = LevelHub.Build();
         var screens = hub.GetComponent<PauseManager>();
@@ -35,7 +36,9 @@ public static class LevelKit
         hub.GameObject.AddComponent<AdNetworkInit>();
 
         var display = GameObject.FindFirst<GameplayCanvas>(true);
-        hub.uiImages.Add(TouchControls.Build(display.Transform).GameObject);
+        var touch = TouchControls.Build(display.Transform).GameObject;
+        touch.AddComponent<TimelineStateObjectToggler>();
+        hub.uiImages.Add(touch);
 
         var setUp = PlayerSetup.Spawn(plan.PlayerStart, plan.PlayerYaw);
         var start = new GameObject("Player Start").AddComponent<PlayerLevelStart>();
@@ -43,7 +46,9 @@ public static class LevelKit
         var player = setUp.GetComponentInChildren<FPSPlayer>();
         PlayerHudTemplates.Dress(player);
         PlayerSounds.Dress(player);
-        new GameObject("Cursor").AddComponent<MouseHider>();
+        if (setUp.GetComponentsInChildren<Camera>().FirstOrDefault(c => c.CompareTag(Camera.MainCameraTag)) is { } eyes) MinimapTemplates.Show(player, eyes);
+        // The radial weapon panel is chosen from with the pointer.
+        new GameObject("Cursor").AddComponent<MouseHider>().cursorScreens.Add(hub.weaponSelect_ref.GameObject);
         return new LevelKitParts(hub, screens, objective, display, setUp, player);
     }
 

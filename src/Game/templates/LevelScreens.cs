@@ -48,6 +48,8 @@ public static class LevelScreens
         help.helpText = text;
         controls.OnClick.AddListener(help.ToggleHelp);
         panel.GameObject.SetActive(false);
+        WidgetTemplates.PowerList(pause.Transform);
+        CustomisationTemplates.WeaponsPage(pause.Transform, ProjectileArsenal.PlasmaPistolName);
         display.pausePanel = pause.GameObject;
     }
 

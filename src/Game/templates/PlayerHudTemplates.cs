@@ -1,6 +1,7 @@
 using Engine;
 using Engine.Rendering;
 using Engine.UI;
+using Game.Gameflow;
 using Game.Player;
 
 namespace Game.Templates;
@@ -56,6 +57,7 @@ public static class PlayerHudTemplates
     {
         var root = GameObject.Template(name);
         ScreenCanvas(root, 3);
+        root.AddComponent<TimelineStateCanvasToggler>();
         var anchor = edge ?? Top;
         Label<T>(root, "Shadow", fromEdge + new Vector2(2f, -2f), anchor, Shadow);
         Label<T>(root, "Value", fromEdge, anchor, Ink);
@@ -79,6 +81,7 @@ public static class PlayerHudTemplates
     {
         var root = GameObject.Template(name);
         ScreenCanvas(root, 4);
+        root.AddComponent<TimelineStateCanvasToggler>();
         var centre = new GameObject("Reticle", root.Transform).AddComponent<RectTransform>();
         centre.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(40f, 40f), new Vector2(0.5f, 0.5f));
         centre.Transform.LocalRotation = Rotation.Euler(0f, 0f, turn);
@@ -109,6 +112,7 @@ public static class PlayerHudTemplates
     {
         var root = GameObject.Template(name);
         ScreenCanvas(root, sortingOrder);
+        root.AddComponent<TimelineStateCanvasToggler>();
         var rt = new GameObject("Image", root.Transform).AddComponent<RectTransform>();
         rt.Stretch();
         var image = rt.GameObject.AddComponent<Image>();

@@ -176,6 +176,7 @@ public static class PlayerSetup
         if (sights is not null)
         {
             sights.WeaponPivotComponent = weaponPivot;
+            sights.pivot = pivot.Transform;
             sights.sightsUpSnd = WeaponSounds.Click("sights up", 700f, 411);
             sights.sightsDownSnd = WeaponSounds.Click("sights down", 520f, 412);
         }

@@ -14,6 +14,7 @@ public static class ProjectileArsenal
 {
     public const int Bow = 9, RocketLauncher = 10, Launcher = 11;
     public const string PlasmaPistolId = "plasma-pistol";
+    public const string PlasmaPistolName = "Plasma pistol";
     public const string TackleTrigger = "Tackle";
     /// <summary>Seconds the tackle arms' animation lasts.</summary>
     public const float TackleClipLength = 0.6f;
@@ -130,7 +131,7 @@ public static class ProjectileArsenal
         ArsenalTemplates.SetLayer(template.Transform, GameLayers.ViewModel);
         return new ModularWeapon
         {
-            weaponName = "Plasma pistol",
+            weaponName = PlasmaPistolName,
             weaponUniqueID = PlasmaPistolId,
             weapon = template,
             ammoTypes = { WeaponAmmo.Pistol },

@@ -120,7 +120,7 @@ public static class ProjectileTemplates
     /// A flying body driven by its <see cref="Missile"/>: the visible mesh, and the hitbox child that relays its
     /// contacts (switched off at the blast and back on at the next launch, which resets the relay).
     /// </summary>
-    private static GameObject Flying(string name, DirectionalMissile type, Vector3 size, Material material)
+    internal static GameObject Flying(string name, DirectionalMissile type, Vector3 size, Material material)
     {
         var root = GameObject.Template(name);
         var body = root.AddComponent<Rigidbody>();
@@ -183,7 +183,7 @@ public static class ProjectileTemplates
         return charge;
     }
 
-    /// <summary>A red barrel that explodes when shot enough, on the default layer so blasts and shots reach it.</summary>
+    /// <summary>A red barrel on the default layer, which blasts reach and shots do not: it goes off from a blast.</summary>
     public static GameObject Barrel(string name, Vector3 feet)
     {
         Materials();

@@ -93,6 +93,9 @@ public static class UiParts
     /// <summary>A triangle pointing up.</summary>
     public static Sprite ArrowUp(int size) => Shape(size, (u, v) => MathF.Min(v + 0.8f, 0.85f - MathF.Abs(u) * 1.6f - v * 0.8f) * 10f);
 
+    /// <summary>A thin ring, the hit marker's mask.</summary>
+    public static Sprite Ring(int size) => Shape(size, (u, v) => (0.12f - MathF.Abs(MathF.Sqrt(u * u + v * v) - 0.8f)) * 24f);
+
     // Alpha from a signed distance-like value over the square [-1, 1]^2.
     private static Sprite Shape(int size, Func<float, float, float> inside)
     {

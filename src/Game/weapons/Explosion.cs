@@ -81,8 +81,11 @@ public class Explosion : Behaviour, IDamageDealer
         WeaponEffectsComponent?.ExplosionEffect(centre);
         if (visibleMesh.IsAlive()) visibleMesh.SetActive(false);
         blast.Reach(Transform, centre, radius, explosionDamage, blastForce, blastMask, obstructionMask);
-        foreach (var target in blast.Receivers)
+        // By index: a foreach through the read-only list would box its enumerator on every blast.
+        var receivers = blast.Receivers;
+        for (int i = 0; i < receivers.Count; i++)
         {
+            var target = receivers[i];
             hitCollider = target.collider;
             explosionDamageAmt = target.amount;
             DealByLayer(target.receiver, target.layer, target.amount);

@@ -64,9 +64,10 @@ public class GunSway : Behaviour
         if (Time.TimeScale <= 0f || dt <= 0f || WeaponBehaviorComponent is not { } weapon) return;
         SwayConstants(weapon, player, dt);
 
-        var cam = cameraObj.Transform;
-        var angles = cam.EulerAngles;
-        targetRotation = new Vector3(angles.X, angles.Y, angles.Z);
+        var angles = cameraObj.Transform.EulerAngles;
+        zAxis1 = Camera.Main is { } main ? main.Transform.LocalEulerAngles.Z : 0f;
+        zAxis2 = cameraObj.Transform.LocalEulerAngles.Z;
+        targetRotation = new Vector3(angles.X, angles.Y, Mathf.MoveTowardsAngle(zAxis1, zAxis2, 0.0625f * dt));
         float yawChange = Mathf.DeltaAngle(targetRotation2.Y, targetRotation.Y);
         float pitchChange = Mathf.DeltaAngle(targetRotation2.X, targetRotation.X);
         bool scripted = player.MouseLookComponent is { } look && Time.TimeSinceStart < look.playerMovedTime + 0.2f * Time.TimeScale;
@@ -97,7 +98,10 @@ public class GunSway : Behaviour
         targetRotationPitch = Mathf.SmoothDampAngle(targetRotationPitch, targetRotation.X, ref dampVelocity7, 0.075f, float.PositiveInfinity, dt);
         zDamp = Mathf.SmoothDamp(zDamp, weapon.shooting ? weapon.randZkick : 0f, ref zDampVel, 0.075f, float.PositiveInfinity, dt);
         float bob = HorizontalBob?.dampOrg ?? 0f;
-        myTransform.LocalRotation = Rotation.Euler(localPitch, localRoll + bob * gunBobYaw, -bob * gunBobRoll - FPSWalkerComponent.leanPos * 10f + zDamp);
+        // The gun already turns with the main camera above it: only the blend's departure from the camera's roll is its own.
+        float cameraRoll = Mathf.DeltaAngle(zAxis1, targetRotation.Z);
+        myTransform.LocalRotation = Rotation.Euler(localPitch, localRoll + bob * gunBobYaw,
+            cameraRoll - bob * gunBobRoll - FPSWalkerComponent.leanPos * 10f + zDamp);
     }
 
     private void SwayConstants(WeaponBehavior weapon, FPSPlayer player, float dt)

@@ -225,6 +225,7 @@ public partial class PlayerWeapons
         weaponOrder.Add(added);
         weaponBehaviors.Add(behaviour);
         modularWeapons.Add(modWep);
+        if (Gameflow.UI_WeaponScrollSystem.Exists) Gameflow.UI_WeaponScrollSystem.S.ModularWeaponPickedup(modWep, weaponOrder.Count - 1);
         behaviour.weaponNumber = weaponOrder.Count - 1;
         if (wasEmpty) CurrentWeaponBehaviorComponent = behaviour;
         else added.SetActive(false);

@@ -63,8 +63,19 @@ public class Power : Behaviour
         ServiceLocator.AudioManager_SL?.PlayClipAt(clips[index], position);
     }
 
-    // The level-up toast of the heads-up notifications takes this text once they exist; until then it is logged.
-    private void AnnounceLevel(string text) => Log.Info(text, this);
+    /// <summary>The level-up toast on the heads-up display; logged where the scene has no display or the asset no toast.</summary>
+    private void AnnounceLevel(string text)
+    {
+        var toasts = ServiceLocator.gameplayCanvas?._UI_NotificationSystem;
+        var toast = so_Power?.levelUp_Notification;
+        if (!toasts.IsAlive() || toast is null)
+        {
+            Log.Info(text, this);
+            return;
+        }
+        toast.notificationText = text;
+        toasts.PushNotification(toast);
+    }
 
     /// <summary>Points the casting hand's event relay at this power and sets the hand's parameter that plays its cast.</summary>
     protected void PlayCastAnimation()

@@ -22,4 +22,5 @@ public class SO_Power
     /// <summary>The value and name of the casting hand's integer parameter that starts this power's cast.</summary>
     public int animTrigger;
     public string animTriggerName;
+    public Gameflow.Notification levelUp_Notification;
 }

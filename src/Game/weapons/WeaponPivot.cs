@@ -29,6 +29,8 @@ public class WeaponPivot : Behaviour
     public float horizontalSpeed = 1f;
     public float swayAmount = 1f;
     public float neutralSpeed = 0.2f;
+    /// <summary>How far free aiming has pushed the weapon off the crosshair; the aim tilts the gun by its vertical part.</summary>
+    public Vector2 mouseOffsetTarg;
     public Transform childTransform;
     public Transform myTransform;
     public ClipPlayer PivotAnimComponent;

@@ -97,8 +97,11 @@ public class ExplosiveObject : Behaviour, IDamageable
     private void Blast(Vector3 centre)
     {
         blast.Reach(Transform, centre, radius, explosionDamage, blastForce, blastMask, obstructionMask);
-        foreach (var target in blast.Receivers)
+        // By index: a foreach through the read-only list would box its enumerator on every blast.
+        var receivers = blast.Receivers;
+        for (int i = 0; i < receivers.Count; i++)
         {
+            var target = receivers[i];
             hitCollider = target.collider;
             explosionDamageAmt = target.amount;
             idamageable = target.receiver;

@@ -1,8 +1,9 @@
 using Engine;
+using Engine.Physics;
 
 namespace Game.World;
 
-/// <summary>An elevator that travels endlessly between its start and a point below it.</summary>
+/// <summary>An elevator that travels endlessly between its start and a point below it; spent cases landing on it are recycled.</summary>
 public class MovingElevator : Behaviour
 {
     public Transform pointB;
@@ -27,4 +28,6 @@ public class MovingElevator : Behaviour
         else if (y < pointB.Position.Y) direction = 1f;
         myTransform.Position += new Vector3(0f, direction * speed * Time.DeltaTime * 60f, 0f);
     }
+
+    protected override void OnCollisionEnter(Collision collision) => LandedShells.Recycle(collision);
 }

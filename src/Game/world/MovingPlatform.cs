@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Physics;
 
 namespace Game.World;
 
@@ -27,4 +28,6 @@ public class MovingPlatform : Behaviour
         float s = direction * speed * Time.DeltaTime * 60f;
         myTransform.Position += new Vector3(-s, 0f, s);
     }
+
+    protected override void OnCollisionEnter(Collision collision) => LandedShells.Recycle(collision);
 }

@@ -44,6 +44,30 @@ public class CollisionDetectorTests : CoreTest
         return rig;
     }
 
+    [Fact]
+    public void AResetHoldsThePartForOneFrameThenLetsItGoAndAllocatesNothing()
+    {
+        var rig = Drop("Untagged", "Floor", d => d.collider = null);
+        Step(3);
+        long allocated = 0;
+        // The second round is measured: the first one pays for loading the code.
+        for (int round = 0; round < 2; round++)
+        {
+            allocated = 0;
+            for (int i = 0; i < 20; i++)
+            {
+                long before = GC.GetAllocatedBytesForCurrentThread();
+                rig.detector.ResetDetector();
+                bool heldAtReset = rig.detector.rigid.IsKinematic;
+                Step();
+                allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+                Assert.True(heldAtReset);
+                Assert.False(rig.detector.rigid.IsKinematic);
+            }
+        }
+        Assert.Equal(0, allocated);
+    }
+
     public static TheoryData<string, string, bool, bool> Filters => new()
     {
         // tag, name, anyObjectCollision, reported; tables: tag "A" -> true, name "B" -> true.

@@ -25,8 +25,9 @@ public sealed class LevelSelectSceneTests : GameflowTest
     {
         LoadSelect();
         var cards = GameObject.FindAll<LevelInfo>();
-        Assert.Equal(new[] { 0, 1, 2, 3, 6, 7, 8, 9 }, cards.Select(c => c.levelToLoad).Order());
-        Assert.Null(Card(SceneNames.Level04));
+        Assert.Equal(new[] { 0, 1, 2, 3, 4, 5, 6, 7, 8, 9 }, cards.Select(c => c.levelToLoad).Order());
+        Assert.NotNull(Card(SceneNames.Level04).Transform.FindDeep("Lock"));
+        Assert.Null(Card(SceneNames.Level05).Transform.FindDeep("Lock"));
         var manager = GameObject.FindFirst<LevelSelectManager>();
         Assert.Equal(LevelSelect.LevelCount, manager.loadLevelButtons.Length);
         Assert.Equal(SceneNames.Level03, manager.loadLevelButtons[3].sceneName);

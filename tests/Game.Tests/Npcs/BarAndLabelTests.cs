@@ -33,6 +33,27 @@ public class BarAndLabelTests : NpcTest
         Assert.Equal("1234", DamageUIText.WholeNumber(1234.5f));
     }
 
+    [Fact]
+    public void HitsWithLabelsAndTheBarAllocateNothingOnceEachNumberWasShown()
+    {
+        var damage = Soldier();
+        damage.hitPoints = 100000f;
+        long allocated = 0;
+        for (int round = 0; round < 2; round++)
+        {
+            allocated = 0;
+            for (int f = 0; f < 120; f++)
+            {
+                long before = GC.GetAllocatedBytesForCurrentThread();
+                if (f % 4 == 0) Hit(damage, 1f + f % 7);
+                Step();
+                allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+            }
+        }
+        Assert.Equal(0, allocated);
+        Assert.Same(DamageUIText.WholeNumber(6.2f), DamageUIText.WholeNumber(6.9f));
+    }
+
     [Theory]
     [InlineData(0f)]
     [InlineData(100f)]

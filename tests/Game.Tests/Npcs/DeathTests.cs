@@ -28,6 +28,23 @@ public class DeathTests : NpcTest
         return npc;
     }
 
+    [Fact]
+    public void AnArrowStuckInAReplacedNpcFallsFreeBeforeTheBodyGoes()
+    {
+        var npc = Rebel("die");
+        var arrow = new GameObject("Stuck arrow", npc.Transform);
+        arrow.AddComponent<Rigidbody>().IsKinematic = true;
+        arrow.AddComponent<BoxCollider>().IsTrigger = true;
+        var flight = arrow.AddComponent<Game.Weapons.ArrowObject>();
+        flight.hit = true;
+        npc.CharacterDamageComponent.ApplyDamage(500f, Vector3.UnitZ, Vector3.Zero, null, false, false, null, 0f);
+        Step();
+        Assert.False(npc.IsAlive());
+        Assert.True(arrow.IsAlive());
+        Assert.True(flight.falling);
+        Assert.False(arrow.Transform.IsChildOf(npc.Transform));
+    }
+
     [Theory]
     [InlineData("die")]
     [InlineData("no replacement")]

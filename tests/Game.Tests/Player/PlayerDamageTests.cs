@@ -149,6 +149,35 @@ public class PlayerDamageTests : PlayerBodyTest
     }
 
     [Fact]
+    public void AHailOfHitsReusesThePainFlashesOnceTheyExist()
+    {
+        // Without pain sounds: the test's recording audio keeps a list of what played.
+        var player = LoadLevel(p => p.painLittle = p.painBig = null).Player;
+        player.invulnerable = true;
+        void Hail(int frames, ref long allocated, bool hits = true)
+        {
+            for (int f = 0; f < frames; f++)
+            {
+                long before = GC.GetAllocatedBytesForCurrentThread();
+                if (hits && f % 6 == 0) player.ApplyDamage(10f);
+                Step();
+                allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+            }
+        }
+        long warmUp = 0, idle = 0, allocated = 0;
+        Hail(240, ref warmUp);
+        int copies = GameObject.FindAll<PainFade>(includeInactive: true).Length;
+        // The test level spends a little now and then on its own; the hits add nothing to it.
+        Hail(300, ref idle, hits: false);
+        Hail(300, ref allocated);
+        Assert.InRange(allocated, 0, idle);
+        Assert.Equal(copies, GameObject.FindAll<PainFade>(includeInactive: true).Length);
+        Assert.InRange(Flashes().Length, 1, copies);
+        RunSeconds(1f);
+        Assert.Empty(Flashes());
+    }
+
+    [Fact]
     public void HealingStopsAtTheMaximumAndLossesHurtUnlessHungerOrThirstCausedThem()
     {
         var player = LoadLevel().Player;

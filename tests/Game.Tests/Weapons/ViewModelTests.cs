@@ -272,4 +272,23 @@ public class ViewModelTests : WeaponsTest
         Assert.True(Vector3.Distance(aimed, pistol.hit.Point) < 0.02f, "hit " + pistol.hit.Point + " aimed " + aimed);
         Assert.True(pistol.lastKick.X > 0f);
     }
+
+    [Fact]
+    public void TheGunRollsWithTheCameraNeitherDoubledNorHeldLevel()
+    {
+        var armed = LoadArmed();
+        var sway = armed.Held.Transform.Parent;
+        var camera = MainCamera.Transform;
+        armed.Rig.Camera.AnimationComponent.Play(CameraClipNames.MeleeSwingLeft);
+        float mostRoll = 0f;
+        for (int i = 0; i < 20; i++)
+        {
+            Step();
+            float cameraRoll = Mathf.DeltaAngle(0f, camera.LocalEulerAngles.Z);
+            mostRoll = MathF.Max(mostRoll, MathF.Abs(cameraRoll));
+            Assert.Equal(0f, Mathf.DeltaAngle(0f, sway.LocalEulerAngles.Z), 1);
+            Assert.Equal(0f, Mathf.DeltaAngle(camera.EulerAngles.Z, sway.EulerAngles.Z), 1);
+        }
+        Assert.True(mostRoll > 1f, "camera roll " + mostRoll);
+    }
 }

@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Audio;
 using Engine.Physics;
 using Game.Core;
 using Game.Levels;
@@ -12,6 +13,10 @@ namespace Game.Tests.World;
 public class HazardVolumeTests : NpcTest
 {
     private static readonly Vector3 VolumeAt = new(10f, 0f, 0f);
+
+    public HazardVolumeTests() => AudioSystem.Output = new SilentAudioOutput();
+
+    private static int Heard(string clip) => AudioSystem.Instance?.Voices.Count(v => v.Clip.Name == clip) ?? 0;
 
     private static T Volume<T>(Vector3 centre, Vector3 size) where T : Component, new() =>
         Blocks.Trigger(typeof(T).Name, centre, size).AddComponent<T>();
@@ -80,5 +85,65 @@ public class HazardVolumeTests : NpcTest
         Assert.Equal(2, level.Player.livesLeft);
         Assert.True(level.Rig.Walker.leanObj.ActiveSelf);
         Assert.True(level.Player.Transform.Find("BlockMagnet").GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheCrushVolumeHurtsOnceAndReArmsOnlyWhenLeftASecondAfterTheCrush()
+    {
+        ElevatorCrushCollider crush = null;
+        var level = LoadYard(() =>
+        {
+            crush = Volume<ElevatorCrushCollider>(VolumeAt + new Vector3(0f, 1f, 0f), new Vector3(3f, 2f, 3f));
+            crush.squishSnd = Clip("squish");
+        });
+        level.Player.invulnerable = false;
+        level.Player.livesLeft = 3;
+        PlaceBody(level, VolumeAt);
+        RunSeconds(0.2f);
+        Assert.Equal(2, level.Player.livesLeft);
+        Assert.Equal(1, Heard("squish"));
+        float crushed = crush.crushTime;
+
+        // Out and back within the second: still spent.
+        PlaceBody(level, Vector3.Zero);
+        RunSeconds(0.3f);
+        Assert.True(crush.fxPlayed);
+        PlaceBody(level, VolumeAt);
+        RunSeconds(1.2f);
+        Assert.Equal((crushed, 1), (crush.crushTime, Heard("squish")));
+
+        // Leaving after the second re-arms it.
+        PlaceBody(level, Vector3.Zero);
+        RunSeconds(0.2f);
+        Assert.False(crush.fxPlayed);
+        PlaceBody(level, VolumeAt);
+        RunSeconds(0.2f);
+        Assert.True(crush.crushTime > crushed);
+        Assert.Equal(2, Heard("squish"));
+    }
+
+    [Theory]
+    [InlineData(GameLayers.Player, true)]
+    [InlineData(GameLayers.NpcBody, true)]
+    [InlineData(GameLayers.Default, false)]
+    [InlineData(GameLayers.Props, false)]
+    public void FencesAndFoliageRustleForThePlayerAndNpcBodiesOnly(int layer, bool rustles)
+    {
+        FoliageRustle bush = null;
+        LoadYard(() =>
+        {
+            var fence = Volume<FenceRustle>(VolumeAt + new Vector3(0f, 1f, 0f), new Vector3(3f, 2f, 1f));
+            fence.fenceRustles.Add(Clip("fence"));
+            bush = Volume<FoliageRustle>(VolumeAt + new Vector3(0f, 1f, 4f), new Vector3(3f, 2f, 3f));
+        });
+        var walker = Target("Walker", VolumeAt + new Vector3(0f, 0.6f, -3f), layer).Transform;
+        RunSeconds(0.1f);
+        walker.Position = VolumeAt + new Vector3(0f, 0.6f, 0f);
+        RunSeconds(0.1f);
+        walker.Position = VolumeAt + new Vector3(0f, 0.6f, 4f);
+        RunSeconds(0.1f);
+        Assert.Equal(rustles ? 1 : 0, Heard("fence"));
+        Assert.Equal(rustles, bush.rustleFx.IsPlaying);
+        Assert.Equal(ServiceLocator.fpsRigidBodyWalker.FootstepsComponent.foliageRustleVol, bush.rustleFx.Volume);
     }
 }

@@ -32,6 +32,8 @@ public static class GameLayers
     public const int Water = 18;
     /// <summary>The player's other colliders (the leaning body).</summary>
     public const int PlayerParts = 20;
+    /// <summary>The map icons over the characters: drawn by the minimap camera only.</summary>
+    public const int MiniMap = 21;
     /// <summary>Other receivers of the eight-argument damage form.</summary>
     public const int Damageable = 22;
     /// <summary>Receivers of the one-argument damage form.</summary>
@@ -53,6 +55,7 @@ public static class GameLayers
         (ForceWall, "ForceWall"),
         (Water, "Water"),
         (PlayerParts, "PlayerParts"),
+        (MiniMap, "MiniMap"),
         (Damageable, "Damageable"),
         (SimpleDamageable, "SimpleDamageable"),
         (ViewModel, "ViewModel"),

@@ -30,6 +30,7 @@ public static class InputNames
     public const string SelectPreviousWeapon = "Select Previous Weapon";
     public const string ForceToggle = "ForceToggle";
     public const string Force = "Force";
+    public const string WeaponWheel = "Weapon Wheel";
 
     public const string JoystickMoveX = "Joystick Move X";
     public const string JoystickMoveY = "Joystick Move Y";

@@ -103,6 +103,25 @@ public class BodyPartTests : CreatureTest
     }
 
     [Fact]
+    public void A_loose_part_s_throw_waits_until_the_part_falls()
+    {
+        (AIRigidHandler Part, Rigidbody Body) leg = default;
+        Game.World.AddForceRBody thrower = null;
+        Creature(go =>
+        {
+            leg = Leg(go, passHits: false);
+            thrower = leg.Part.GameObject.AddComponent<Game.World.AddForceRBody>();
+            leg.Part.addForceRBody = thrower;
+            return Array.Empty<AIAction>();
+        });
+        leg.Part.DisableGravity();
+        Step();
+        Assert.False(thrower.Enabled);
+        leg.Part.ApplyDamage(10f);
+        Assert.True(thrower.Enabled);
+    }
+
+    [Fact]
     public void A_part_that_passes_hits_hurts_the_character_and_stays_put()
     {
         (AIRigidHandler Part, Rigidbody Body) leg = default;

@@ -1,6 +1,7 @@
 using Engine;
 using Engine.Physics;
 using Game.Core;
+using Game.World;
 
 namespace Game.Npcs.Brains;
 
@@ -15,7 +16,14 @@ public class AIRigidHandler : Behaviour, IDamageable
     public Rigidbody rigid;
     public bool enableAttachedRigidsWhenHit;
     public bool addForceOnHit;
+    /// <summary>Throws the part once it falls; kept off until then.</summary>
+    public AddForceRBody addForceRBody;
     public bool alreadyEnabled;
+
+    protected override void Start()
+    {
+        if (addForceRBody.IsAlive()) addForceRBody.Enabled = false;
+    }
 
     public void DisableGravity()
     {
@@ -32,6 +40,7 @@ public class AIRigidHandler : Behaviour, IDamageable
             rigid.UseGravity = true;
             rigid.IsKinematic = false;
         }
+        if (addForceRBody.IsAlive()) addForceRBody.Enabled = true;
         alreadyEnabled = true;
     }
 
