@@ -62,17 +62,18 @@ public class HudLayoutTests : CoreTest
         var player = GameObject.FindFirst<Game.Player.FPSPlayer>();
         player.ApplyDamage(10f);
         Step();
-        var order = UISystem.Instance.Canvases.ToList();
-        int flash = order.FindIndex(c => c.GetComponentInChildren<Game.Player.PainFade>() is not null);
-        Assert.True(flash >= 0, "no pain flash is shown");
+        var flash = GameObject.FindFirst<Game.Player.PainFade>();
+        Assert.NotNull(flash);
+        // Compared by sorting order: an opening cut-scene may have the display switched off for now.
+        int below = RootCanvas(flash.Transform).SortingOrder;
         foreach (var hud in new Component[]
                  {
-                     player.HealthText, GameObject.FindFirst<Game.Player.AmmoText>(), GameObject.FindFirst<Game.Gameflow.GameplayCanvas>(),
+                     player.HealthText, GameObject.FindFirst<Game.Player.AmmoText>(true), GameObject.FindFirst<Game.Gameflow.GameplayCanvas>(true),
                      player.CrosshairGuiObjInstance?.GetComponent<Canvas>(),
                  })
         {
             Assert.NotNull(hud);
-            Assert.True(order.IndexOf(RootCanvas(hud.Transform)) > flash, hud.GameObject.Name + " is drawn under the pain flash");
+            Assert.True(RootCanvas(hud.Transform).SortingOrder > below, hud.GameObject.Name + " is drawn under the pain flash");
         }
     }
 
