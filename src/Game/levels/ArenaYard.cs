@@ -2,6 +2,7 @@ using Engine;
 using Engine.Navigation;
 using Engine.Rendering;
 using Game.Core;
+using Game.Templates;
 
 namespace Game.Levels;
 
@@ -37,25 +38,9 @@ public static class ArenaYard
         };
     }
 
-    private static void Atmosphere()
-    {
-        var horizon = new Color(0.78f, 0.74f, 0.66f);
-        RenderSettings.Skybox = new Material(MaterialShader.Skybox, "Arena sky");
-        RenderSettings.Skybox.SetColor("_SkyColor", new Color(0.35f, 0.5f, 0.75f));
-        RenderSettings.Skybox.SetColor("_HorizonColor", horizon);
-        RenderSettings.Skybox.SetColor("_GroundColor", new Color(0.45f, 0.4f, 0.33f));
-        RenderSettings.AmbientLight = new Color(0.4f, 0.4f, 0.42f);
-        RenderSettings.Fog = true;
-        RenderSettings.FogMode = FogMode.ExponentialSquared;
-        RenderSettings.FogDensity = 0.012f;
-        RenderSettings.FogColor = horizon;
-        var sun = new GameObject("Sun").AddComponent<Light>();
-        sun.Type = LightType.Directional;
-        sun.Color = new Color(1f, 0.93f, 0.8f);
-        sun.Intensity = 1.1f;
-        sun.Shadows = true;
-        sun.Transform.Rotation = Rotation.Euler(52f, 30f, 0f);
-    }
+    private static void Atmosphere() =>
+        new OutdoorLook("Arena sky", new Color(0.35f, 0.5f, 0.75f), new Color(0.78f, 0.74f, 0.66f), new Color(0.45f, 0.4f, 0.33f),
+            new Color(0.4f, 0.4f, 0.42f), 0.012f, new Color(1f, 0.93f, 0.8f), 1.1f, new Vector3(52f, 30f, 0f)).Apply();
 
     private static void Materials()
     {

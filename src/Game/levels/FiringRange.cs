@@ -123,25 +123,9 @@ public static partial class FiringRange
         return m;
     }
 
-    private static void Sky()
-    {
-        var horizon = new Color(0.74f, 0.78f, 0.82f);
-        RenderSettings.Skybox = new Material(MaterialShader.Skybox, "Range sky");
-        RenderSettings.Skybox.SetColor("_SkyColor", new Color(0.3f, 0.5f, 0.82f));
-        RenderSettings.Skybox.SetColor("_HorizonColor", horizon);
-        RenderSettings.Skybox.SetColor("_GroundColor", new Color(0.42f, 0.38f, 0.32f));
-        RenderSettings.AmbientLight = new Color(0.38f, 0.4f, 0.45f);
-        RenderSettings.Fog = true;
-        RenderSettings.FogMode = FogMode.ExponentialSquared;
-        RenderSettings.FogDensity = 0.012f;
-        RenderSettings.FogColor = horizon;
-        var sun = new GameObject("Sun").AddComponent<Light>();
-        sun.Type = LightType.Directional;
-        sun.Color = new Color(1f, 0.95f, 0.86f);
-        sun.Intensity = 1.05f;
-        sun.Shadows = true;
-        sun.Transform.Rotation = Rotation.Euler(50f, -30f, 0f);
-    }
+    private static void Sky() =>
+        new OutdoorLook("Range sky", new Color(0.3f, 0.5f, 0.82f), new Color(0.74f, 0.78f, 0.82f), new Color(0.42f, 0.38f, 0.32f),
+            new Color(0.38f, 0.4f, 0.45f), 0.012f, new Color(1f, 0.95f, 0.86f), 1.05f, new Vector3(50f, -30f, 0f)).Apply();
 
     private static void FiringLine()
     {

@@ -1,6 +1,7 @@
 using Engine;
 using Engine.Rendering;
 using Game.Core;
+using Game.Templates;
 
 namespace Game.Levels;
 
@@ -21,26 +22,9 @@ public static class GymScenery
         Monitor();
     }
 
-    private static void Atmosphere()
-    {
-        var horizon = new Color(0.72f, 0.78f, 0.84f);
-        RenderSettings.Skybox = new Material(MaterialShader.Skybox, "Gym sky");
-        RenderSettings.Skybox.SetColor("_SkyColor", new Color(0.28f, 0.47f, 0.8f));
-        RenderSettings.Skybox.SetColor("_HorizonColor", horizon);
-        RenderSettings.Skybox.SetColor("_GroundColor", new Color(0.42f, 0.4f, 0.38f));
-        RenderSettings.AmbientLight = new Color(0.36f, 0.4f, 0.46f);
-        RenderSettings.Fog = true;
-        RenderSettings.FogMode = FogMode.ExponentialSquared;
-        RenderSettings.FogDensity = 0.022f;
-        RenderSettings.FogColor = horizon;
-
-        var sun = new GameObject("Sun").AddComponent<Light>();
-        sun.Type = LightType.Directional;
-        sun.Color = new Color(1f, 0.95f, 0.86f);
-        sun.Intensity = 1.05f;
-        sun.Shadows = true;
-        sun.Transform.Rotation = Rotation.Euler(48f, -35f, 0f);
-    }
+    private static void Atmosphere() =>
+        new OutdoorLook("Gym sky", new Color(0.28f, 0.47f, 0.8f), new Color(0.72f, 0.78f, 0.84f), new Color(0.42f, 0.4f, 0.38f),
+            new Color(0.36f, 0.4f, 0.46f), 0.022f, new Color(1f, 0.95f, 0.86f), 1.05f, new Vector3(48f, -35f, 0f)).Apply();
 
     private static Camera MainCamera()
     {

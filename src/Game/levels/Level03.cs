@@ -52,6 +52,7 @@ public static partial class Level03
         ExitGate();
         new GameObject("Yard navigation").AddComponent<NavMeshSurface>().Settings =
             new NavMeshBuildSettings { AgentRadius = 0.35f, AgentHeight = 1.8f };
+        Level03Dressing.Build(inventory);
     }
 
     /// <summary>The yard up to the pit, the pit's floor far below, and the ground beyond it.</summary>

@@ -82,24 +82,7 @@ public static class LevelKit
     }
 
     /// <summary>A clear afternoon: one sun with shadows, sky-coloured ambient light and fog that meets the horizon.</summary>
-    private static void Atmosphere()
-    {
-        var horizon = new Color(0.76f, 0.8f, 0.84f);
-        RenderSettings.Skybox = new Material(MaterialShader.Skybox, "Level sky");
-        RenderSettings.Skybox.SetColor("_SkyColor", new Color(0.3f, 0.5f, 0.82f));
-        RenderSettings.Skybox.SetColor("_HorizonColor", horizon);
-        RenderSettings.Skybox.SetColor("_GroundColor", new Color(0.45f, 0.42f, 0.38f));
-        RenderSettings.AmbientLight = new Color(0.38f, 0.41f, 0.46f);
-        RenderSettings.Fog = true;
-        RenderSettings.FogMode = FogMode.ExponentialSquared;
-        RenderSettings.FogDensity = 0.012f;
-        RenderSettings.FogColor = horizon;
-
-        var sun = new GameObject("Sun").AddComponent<Light>();
-        sun.Type = LightType.Directional;
-        sun.Color = new Color(1f, 0.94f, 0.84f);
-        sun.Intensity = 1.1f;
-        sun.Shadows = true;
-        sun.Transform.Rotation = Rotation.Euler(50f, -30f, 0f);
-    }
+    private static void Atmosphere() =>
+        new OutdoorLook("Level sky", new Color(0.3f, 0.5f, 0.82f), new Color(0.76f, 0.8f, 0.84f), new Color(0.45f, 0.42f, 0.38f),
+            new Color(0.38f, 0.41f, 0.46f), 0.012f, new Color(1f, 0.94f, 0.84f), 1.1f, new Vector3(50f, -30f, 0f)).Apply();
 }

@@ -10,6 +10,8 @@ namespace Game.World;
 public partial class ObjAnimator : Behaviour, IActivator
 {
     private const float Arrived = 1e-10f;
+    // Euler angles read back from a rotation carry its float error (134 degrees reads 133.99998): a turn arrives within a thousandth of a degree.
+    private const float TurnArrived = 1e-6f;
 
     public List<ActionsToAnimate> actionsToAnimate = new();
     public List<ActiveActions> activeActions;
@@ -85,7 +87,7 @@ public partial class ObjAnimator : Behaviour, IActivator
                 else t.Rotation = Rotation.Euler(workingRotation);
             }
             workingLocals = ReadPose(t, action.animType, action.useLocal);
-            if ((workingLocals - action.vec).LengthSquared() < Arrived)
+            if ((workingLocals - action.vec).LengthSquared() < (action.animType == RotateAnimType.Translate ? Arrived : TurnArrived))
             {
                 action.actionRan = true;
                 actionsDone++;

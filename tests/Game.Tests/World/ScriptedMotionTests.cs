@@ -99,15 +99,20 @@ public class ScriptedMotionTests : SceneryTest
         Assert.True(animator.finished);
     }
 
-    [Fact]
-    public void RotationTurnsTheEulerTripleAndArrives()
+    // 100 and 134 degrees read back a little off (99.999985, 133.99998); their turns must arrive all the same.
+    [Theory]
+    [InlineData(90f)]
+    [InlineData(100f)]
+    [InlineData(134f)]
+    [InlineData(250f)]
+    public void RotationTurnsTheEulerTripleAndArrives(float yaw)
     {
-        var turn = new ObjAnimator.ActionValues { animType = RotateAnimType.Rotate, vec = new Vector3(0f, 90f, 0f), speed = 5f, duration = 1f };
+        var turn = new ObjAnimator.ActionValues { animType = RotateAnimType.Rotate, vec = new Vector3(0f, yaw, 0f), speed = 10f, duration = 1f };
         var (animator, mover) = Sequence(0f, turn);
         Step(40);
         Assert.True(turn.actionRan);
         Assert.True(animator.finished);
-        Assert.Equal(90f, mover.Transform.EulerAngles.Y, 3);
+        Assert.Equal(yaw, mover.Transform.EulerAngles.Y, 3);
     }
 
     [Fact]
