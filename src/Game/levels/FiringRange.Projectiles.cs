@@ -67,7 +67,8 @@ public static partial class FiringRange
         Blocks.Box("Pickup Table", new Vector3(TableX, 0.4f, 10f), new Vector3(1.4f, 0.8f, 42f), tag: GameTags.Wood, material: wood);
         Sign(new Vector3(TableX, 2.2f, -10f), "pickup table: walk along it", 3f);
         int place = 0;
-        Item(place++, "Rifle Magazine", PickupModels.Gun, (GunPickup g) => g.weaponIndex = ArsenalTemplates.Rifle, "gun: a magazine");
+        var magazine = Item(place++, "Rifle Magazine", PickupModels.Gun, (GunPickup g) => g.weaponIndex = ArsenalTemplates.Rifle, "gun: a magazine");
+        Unlocks(magazine, ArsenalAddOns.PistolLooks, 1);
         Item(place++, "Grenades", PickupModels.Grenades, (GunPickup g) => g.weaponIndex = PlayerWeapons.GrenadeSlot, "grenade slot");
         var bow = Item(place++, "Bow", PickupModels.Gun, (GunPickup g) => g.weaponIndex = ProjectileArsenal.Bow, "new gun: bow");
         Remembered(bow, "Bow");
@@ -139,6 +140,16 @@ public static partial class FiringRange
         var keys = gun.GameObject.AddComponent<GunPickedUp_Persistence>();
         keys.weaponPersistence = WeaponPersistence.hasAcquired;
         keys.weaponName = weaponName;
+    }
+
+    /// <summary>The gun also unlocks a customisation option, announced once with a toast and the pause button's arrow.</summary>
+    private static void Unlocks(GunPickup gun, string weaponName, int option)
+    {
+        var keys = gun.GameObject.AddComponent<GunPickedUp_Persistence>();
+        keys.weaponPersistence = WeaponPersistence.customizationIndexUnlocked;
+        (keys.weaponName, keys.unlockableName, keys.customizationIndexToUnlock) = (weaponName, weaponName, option);
+        keys.pushNotification = true;
+        keys.notification = new Notification { notificationText = "New " + weaponName + " colour and model", isNew = true };
     }
 
     /// <summary>A shelf that shows a model of each gun acquired in some run.</summary>

@@ -175,7 +175,8 @@ public static class TwoTeams
 
         var skipRoot = new GameObject("Skip Screen");
         PlayerHudTemplates.ScreenCanvas(skipRoot, 21);
-        var skip = UiParts.Button(skipRoot.Transform, SkipButton, "Skip", new Vector2(1f, 0f), new Vector2(-110f, 60f), new Vector2(160f, 56f), new Color(0.3f, 0.33f, 0.4f));
+        // Above the ammunition counter, which the intro already shows.
+        var skip = UiParts.Button(skipRoot.Transform, SkipButton, "Skip", new Vector2(1f, 0f), new Vector2(-110f, 140f), new Vector2(160f, 56f), new Color(0.3f, 0.33f, 0.4f));
         skip.OnClick.AddListener(manager.StartGame);
         manager.skipButton = skip.GameObject;
         GameObject.FindFirst<MouseHider>()?.cursorScreens.Add(root);

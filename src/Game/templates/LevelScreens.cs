@@ -49,7 +49,7 @@ public static class LevelScreens
         controls.OnClick.AddListener(help.ToggleHelp);
         panel.GameObject.SetActive(false);
         WidgetTemplates.PowerList(pause.Transform);
-        CustomisationTemplates.WeaponsPage(pause.Transform, ProjectileArsenal.PlasmaPistolName);
+        CustomisationTemplates.WeaponsPage(pause.Transform, ProjectileArsenal.PlasmaPistolName, ArsenalAddOns.PistolLooks);
         display.pausePanel = pause.GameObject;
     }
 

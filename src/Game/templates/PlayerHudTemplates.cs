@@ -26,7 +26,8 @@ public static class PlayerHudTemplates
         player.ammoGuiObj = StatText<AmmoText>("Ammo Text", new Vector2(440f, 74f), Bottom);
         player.CrosshairGuiObj = Crosshair("Crosshair", Ink, 0f, withPickupReticle: true);
         player.hitmarkerGuiObj = Crosshair("Hit Marker", new Color(1f, 0.3f, 0.25f), 45f);
-        player.painFadeObj = Overlay<PainFade>("Pain Flash", 10);
+        // Under the display: a hard hit tints the view, never the health and ammunition.
+        player.painFadeObj = Overlay<PainFade>("Pain Flash", 1);
         player.levelLoadFadeObj = Overlay<LevelLoadFade>("Level Fade", 20);
         player.painTexture = Vignette(64);
         player.pickupReticle = ProceduralTextures.SoftDisc(32, new Color(0.55f, 1f, 0.55f, 1f));
@@ -106,7 +107,7 @@ public static class PlayerHudTemplates
         return root;
     }
 
-    /// <summary>A full-screen image over everything, driven by its fade component.</summary>
+    /// <summary>A full-screen image at <paramref name="sortingOrder"/>, driven by its fade component.</summary>
     private static GameObject Overlay<T>(string name, int sortingOrder) where T : Behaviour, new()
     {
         var root = GameObject.Template(name);

@@ -1,5 +1,6 @@
 using Engine;
 using Game.Core;
+using Game.Gameflow;
 
 namespace Game.Weapons;
 
@@ -12,8 +13,7 @@ public class GunPickedUp_Persistence : Behaviour
     public string unlockableName;
     public int customizationIndexToUnlock;
     public bool pushNotification;
-    /// <summary>Counts the unlock notifications pushed (the heads-up notification list is not in this game yet).</summary>
-    public int notificationsPushed;
+    public Notification notification;
 
     protected override void Start()
     {
@@ -37,11 +37,24 @@ public class GunPickedUp_Persistence : Behaviour
         {
             if (pushNotification && !SaveSystem.IsWeaponcustomizationUnlocked(weaponName, customizationIndexToUnlock))
             {
-                notificationsPushed++;
+                Announce();
                 GameEvents.unlockableName.Fire(unlockableName);
             }
             SaveSystem.WeaponCustomizationUnlocked(weaponName, customizationIndexToUnlock);
         }
         if ((weaponPersistence & WeaponPersistence.hasAcquired) != 0) SaveSystem.WeaponAcquired(weaponName);
+    }
+
+    /// <summary>The toast and the pause button's arrow point the player at the new option; logged where the scene has no display.</summary>
+    private void Announce()
+    {
+        var display = ServiceLocator.gameplayCanvas;
+        if (display is null)
+        {
+            Log.Info(Name + ": unlocked option " + customizationIndexToUnlock + " of " + weaponName, this);
+            return;
+        }
+        if (display._UI_NotificationSystem.IsAlive()) display._UI_NotificationSystem.PushNotification(notification);
+        display.EnablePauseArrow();
     }
 }

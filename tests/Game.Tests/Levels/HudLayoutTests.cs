@@ -53,6 +53,50 @@ public class HudLayoutTests : CoreTest
         }
     }
 
+    [Fact]
+    public void A_pain_flash_tints_the_view_under_the_health_ammunition_and_crosshair()
+    {
+        BuildList.Register();
+        SceneManager.LoadNow("Level01");
+        Step(60);
+        var player = GameObject.FindFirst<Game.Player.FPSPlayer>();
+        player.ApplyDamage(10f);
+        Step();
+        var flash = GameObject.FindFirst<Game.Player.PainFade>();
+        Assert.NotNull(flash);
+        // Compared by sorting order: an opening cut-scene may have the display switched off for now.
+        int below = RootCanvas(flash.Transform).SortingOrder;
+        foreach (var hud in new Component[]
+                 {
+                     player.HealthText, GameObject.FindFirst<Game.Player.AmmoText>(true), GameObject.FindFirst<Game.Gameflow.GameplayCanvas>(true),
+                     player.CrosshairGuiObjInstance?.GetComponent<Canvas>(),
+                 })
+        {
+            Assert.NotNull(hud);
+            Assert.True(RootCanvas(hud.Transform).SortingOrder > below, hud.GameObject.Name + " is drawn under the pain flash");
+        }
+    }
+
+    [Fact]
+    public void The_intro_skip_button_leaves_the_ammunition_in_view()
+    {
+        Screen.SetSize(1280, 720);
+        BuildList.Register();
+        SceneManager.LoadNow("TwoTeams");
+        Step(3);
+        GameObject.FindFirst<Game.Gameflow.GM_Vesker>().VeskerGameStart(1);
+        Step(3);
+        var skip = GameObject.Find(TwoTeams.SkipButton).GetComponent<RectTransform>();
+        Assert.True(skip.GameObject.ActiveInHierarchy);
+        var ammo = GameObject.FindAll<Game.Player.AmmoText>().Select(t => t.GetComponent<RectTransform>()).ToList();
+        Assert.NotEmpty(ammo);
+        foreach (var label in ammo)
+        {
+            var overlap = Rect.Intersect(ScreenBox(skip), ScreenBox(label));
+            Assert.True(overlap.Width <= 0.5f || overlap.Height <= 0.5f, "the skip button covers the ammunition: " + overlap);
+        }
+    }
+
     /// <summary>The shown plates laid straight on a screen canvas, leaving out the layers stretched over all of it.</summary>
     private static List<RectTransform> Panels() =>
         GameObject.FindAll<RectTransform>()

@@ -51,4 +51,26 @@ public sealed class LevelSelectSceneTests : GameflowTest
         // Either way the map shows the third level undiscovered: that takes both first levels.
         if (!firstDone) Assert.False(GameObject.FindFirst<LevelSelectBlinker>().levelAvailable[3]);
     }
+
+    [Theory]
+    [InlineData(SceneNames.Tutorial)]
+    [InlineData(SceneNames.Level01)]
+    [InlineData(SceneNames.Level02)]
+    [InlineData(SceneNames.Survival)]
+    [InlineData(SceneNames.Waves)]
+    [InlineData(SceneNames.Squad)]
+    [InlineData(SceneNames.TwoTeams)]
+    public void Each_open_card_plays_its_own_level(string scene)
+    {
+        SaveSystem.SetLevel1(1);
+        LoadSelect();
+        StubScenes(scene);
+        var card = Card(scene);
+        Assert.NotNull(card);
+        card.OnPointerDown(null);
+        card.levelInfoManager.LoadLevel();
+        RunSeconds(1.5f);
+        Assert.Equal(scene, SceneManager.ActiveScene.Name);
+        Assert.Equal(0, Log.ErrorCount);
+    }
 }

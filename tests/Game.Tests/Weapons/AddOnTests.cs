@@ -146,6 +146,35 @@ public class AddOnTests : WeaponsTest
     }
 
     [Fact]
+    public void ResumingAppliesAColourChangedOnThePauseScreen()
+    {
+        WeaponB_VisualCustomization looks = null;
+        var red = new Color(1f, 0f, 0f, 1f);
+        var green = new Color(0f, 1f, 0f, 1f);
+        LoadArmed(ArsenalTemplates.Pistol, setUp: inventory =>
+        {
+            var pistol = inventory.BehaviourAt(ArsenalTemplates.Pistol);
+            looks = pistol.GameObject.AddComponent<WeaponB_VisualCustomization>();
+            looks.weaponName = "Pistol";
+            looks.particleSystems = [new GameObject("Glow", pistol.Transform).AddComponent<ParticleSystem>()];
+            looks.particleColors = [new Gradient(red, red), new Gradient(green, green)];
+        });
+        GameEvents.onPauseExit.Fire();
+        Assert.Equal(red, looks.particleSystems[0].StartColor);
+
+        SaveSystem.WeaponCustomColour("Pistol", 1);
+        Step();
+        Assert.Equal(red, looks.particleSystems[0].StartColor);
+        GameEvents.onPauseExit.Fire();
+        Assert.Equal(1, looks.colourIndex);
+        Assert.Equal(green, looks.particleSystems[0].StartColor);
+
+        SaveSystem.WeaponCustomColour("Pistol", 5);
+        GameEvents.onPauseExit.Fire();
+        Assert.Equal(green, looks.particleSystems[0].StartColor);
+    }
+
+    [Fact]
     public void TheRocketLauncherSendsItsRocketToTheAimedPointWithItsDamage()
     {
         RangeDummy dummy = null;

@@ -1,6 +1,8 @@
 using Engine;
 using Engine.Physics;
+using Engine.UI;
 using Game.Core;
+using Game.Gameflow;
 using Game.Levels;
 using Game.Templates;
 using Game.Weapons;
@@ -212,25 +214,50 @@ public class PickupTests : WeaponsTest
         Assert.False(broken.pickedUp);
     }
 
-    [Fact]
-    public void AnUnlockAlreadyHeldIsRecordedAgainWithoutANewNotification()
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 0)]
+    public void AnUnlockIsAnnouncedOnceAndRecordedEvenWhenAlreadyHeld(bool alreadyHeld, int announced)
     {
         GunPickup gun = null;
         GunPickedUp_Persistence keys = null;
+        GameplayCanvas display = null;
         var armed = LoadArmed(build: () =>
         {
+            var hud = new GameObject("Display");
+            hud.AddComponent<RectTransform>();
+            var arrow = new GameObject("Pause Arrow", hud.Transform);
+            display = hud.AddComponent<GameplayCanvas>();
+            display._UI_NotificationSystem = WidgetTemplates.Notifications(hud.Transform);
+            display.pauseArrow = arrow;
             gun = Pickup<GunPickup>();
             gun.weaponIndex = ArsenalTemplates.Rifle;
             keys = gun.GameObject.AddComponent<GunPickedUp_Persistence>();
             keys.weaponPersistence = WeaponPersistence.customizationIndexUnlocked | WeaponPersistence.hasAcquired;
-            keys.weaponName = "Rifle";
-            keys.customizationIndexToUnlock = 2;
+            (keys.weaponName, keys.unlockableName, keys.customizationIndexToUnlock) = ("Rifle", "Rifle Looks", 2);
             keys.pushNotification = true;
+            keys.notification = new Notification { notificationText = "New rifle colour", isNew = true };
         });
-        SaveSystem.WeaponCustomizationUnlocked("Rifle", 2);
-        Touch(gun, armed);
-        Assert.Equal(0, keys.notificationsPushed);
+        if (alreadyHeld) SaveSystem.WeaponCustomizationUnlocked("Rifle", 2);
+        var heard = new List<string>();
+        EventData<string>.OnEvent listener = heard.Add;
+        GameEvents.unlockableName.Add(listener);
+        try
+        {
+            Touch(gun, armed);
+            Step(3);
+        }
+        finally
+        {
+            GameEvents.unlockableName.Remove(listener);
+        }
+        Assert.Equal(Enumerable.Repeat("Rifle Looks", announced), heard);
+        var toasts = display._UI_NotificationSystem;
+        Assert.Equal(announced == 1, toasts.notificationPanel.ActiveSelf);
+        Assert.Equal(announced == 1 ? "New rifle colour" : "", toasts.notificationText.Value ?? "");
+        Assert.Equal(announced == 1, display.pauseArrow.ActiveSelf);
         Assert.True(SaveSystem.IsWeaponcustomizationUnlocked("Rifle", 2));
+        Assert.Equal("2", Prefs.GetString("WeaponCustomUnlocked_Rifle"));
         Assert.True(SaveSystem.HasWeaponAcquired("Rifle"));
     }
 
