@@ -9,9 +9,11 @@ using Game.Levels;
 // At 1280x720: 300 lit boxes on lit ground in the engine against raylib drawing the very same picture with the same
 // fragment program and draw calls (the ratio that says what the engine's renderer costs), then the engine alone with
 // shadows and in the whole gym (sky, textures, a point light, a view-model camera and a monitor camera drawing the
-// scene again into a render texture). Pass a folder to also write both sides' pictures there.
+// scene again into a render texture). Pass a folder to also write both sides' pictures there, or "minimap" for
+// Level01 with and without its minimap camera.
 const int Boxes = 300;
-string pictures = args.Length > 0 ? args[0] : null;
+bool minimap = args.Length > 0 && args[0] == MinimapBenchmark.CaseName;
+string pictures = args.Length > 0 && !minimap ? args[0] : null;
 
 if (!Display.IsAvailable)
 {
@@ -27,6 +29,7 @@ var boxMaterial = new Material(MaterialShader.Lit) { Color = new Color(0.78f, 0.
 MeshRenderer groundRenderer = null;
 Game.Core.GameConfiguration.Apply();
 BuildList.Register();
+if (minimap) return MinimapBenchmark.Run(host);
 SceneManager.AddToBuild("bench gym", () =>
 {
     Gym.Build();
@@ -68,8 +71,7 @@ if (pictures is not null)
     raylib.Screenshot(Path.Combine(pictures, "raylib.png"));
 }
 
-string Fps(Spread ms) => (1000.0 / ms.Median).ToString("0.0", CultureInfo.InvariantCulture) + " fps (" +
-    (1000.0 / ms.Max).ToString("0.0", CultureInfo.InvariantCulture) + " to " + (1000.0 / ms.Min).ToString("0.0", CultureInfo.InvariantCulture) + ")";
+string Fps(Spread ms) => MinimapBenchmark.Fps(ms);
 
 Console.WriteLine("Render benchmark, 1280x720, " + Boxes + " lit boxes on lit ground, fog, no shadows");
 var same = Bench.Compare("raylib", raylib.Frame, "engine", host.Frame, rounds: 16);
