@@ -68,13 +68,20 @@ public static class ArsenalTemplates
         return weapon;
     }
 
-    /// <summary>What every weapon of the arsenal has on <paramref name="root"/>: the behaviour, its clips, its mesh object, its mask and its clicks.</summary>
-    public static WeaponBehavior Frame(GameObject root, int number, float kick)
+    /// <summary>A held weapon's behaviour on <paramref name="root"/>, tagged as the player's and placed at the hip position the aim code holds it at.</summary>
+    public static WeaponBehavior AtRest(GameObject root)
     {
         root.Tag = GameTags.Gun;
         root.Transform.LocalPosition = RestPosition;
         var weapon = root.AddComponent<WeaponBehavior>();
         (weapon.weaponUnzoomXPosition, weapon.weaponUnzoomYPosition, weapon.weaponUnzoomZPosition) = (RestPosition.X, RestPosition.Y, RestPosition.Z);
+        return weapon;
+    }
+
+    /// <summary>What every weapon of the arsenal has on <paramref name="root"/>: the behaviour, its clips, its mesh object, its mask and its clicks.</summary>
+    public static WeaponBehavior Frame(GameObject root, int number, float kick)
+    {
+        var weapon = AtRest(root);
         (weapon.weaponZoomXPosition, weapon.weaponZoomYPosition, weapon.weaponZoomZPosition) = (0f, number == Sniper ? -0.1f : -0.093f, 0.32f);
         (weapon.weaponBackstabXPosition, weapon.weaponBackstabYPosition, weapon.weaponBackstabZPosition) = (0.1f, -0.15f, 0.36f);
         weapon.weaponSprintZPosition = RestPosition.Z - 0.04f;

@@ -45,10 +45,8 @@ public static class CastingHand
 
     public static WeaponBehavior Build(Transform parent)
     {
-        var root = new GameObject("Casting Hand", parent) { Tag = GameTags.Gun };
-        root.Transform.LocalPosition = ArsenalTemplates.RestPosition;
-        var weapon = root.AddComponent<WeaponBehavior>();
-        (weapon.weaponUnzoomXPosition, weapon.weaponUnzoomYPosition, weapon.weaponUnzoomZPosition) = (ArsenalTemplates.RestPosition.X, ArsenalTemplates.RestPosition.Y, ArsenalTemplates.RestPosition.Z);
+        var root = new GameObject("Casting Hand", parent);
+        var weapon = ArsenalTemplates.AtRest(root);
         WeaponClips.AddSprintClips(root.AddComponent<ClipPlayer>());
         weapon.unarmed = true;
         weapon.doReload = false;
