@@ -32,7 +32,7 @@ public class MechPartTests : NpcTest
         return part;
     }
 
-    private static int Count(string name) => GameObject.FindAll<Transform>().Count(t => t.Name.StartsWith(name, StringComparison.Ordinal) && t.GameObject.ActiveInHierarchy);
+    private static int ActiveCount(string name) => GameObject.FindAll<Transform>().Count(t => t.Name.StartsWith(name, StringComparison.Ordinal) && t.GameObject.ActiveInHierarchy);
 
     /// <summary>The least green shown over the next seconds: a hit flash goes all the way to red, the critical pulse only halfway.</summary>
     private static int LeastGreen(DestructibleMechPart part, float seconds)
@@ -58,8 +58,8 @@ public class MechPartTests : NpcTest
         part.ApplyDamage(20f, null, false);
         Assert.True(part.isDestroyed);
         Assert.False(part.GetComponent<BoxCollider>().Enabled);
-        Assert.Equal(1, Count("Wreck"));
-        Assert.Equal(1, Count("Burst"));
+        Assert.Equal(1, ActiveCount("Wreck"));
+        Assert.Equal(1, ActiveCount("Burst"));
     }
 
     [Theory]
@@ -85,7 +85,7 @@ public class MechPartTests : NpcTest
             // A blast that still reaches the broken part leaves no second wreck.
             part.ApplyDamage(50f);
             Step();
-            Assert.Equal(1, Count("Wreck"));
+            Assert.Equal(1, ActiveCount("Wreck"));
         }
     }
 
