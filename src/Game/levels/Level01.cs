@@ -19,6 +19,7 @@ public static class Level01
     public const int LevelNumber = 1;
     public const float ThreeStarSeconds = 90f;
     public const float TwoStarSeconds = 180f;
+    public const int RifleReserve = 240;
     public const float HalfWidth = 30f;
     public const float HalfDepth = 20f;
     public const float WallHeight = 4f;
@@ -50,7 +51,9 @@ public static class Level01
     {
         Materials();
         var kit = LevelKit.Build(new LevelPlan(LevelNumber, SceneNames.Level02, ThreeStarSeconds, TwoStarSeconds, PlayerStart, 0f));
-        LevelKit.Arm(kit, ArsenalTemplates.Rifle, ArsenalTemplates.Rifle, ArsenalTemplates.Pistol);
+        var weapons = LevelKit.Arm(kit, ArsenalTemplates.Rifle, ArsenalTemplates.Rifle, ArsenalTemplates.Pistol);
+        // The yard has no ammunition to pick up: enough rifle rounds for five soldiers, misses included.
+        weapons.weaponOrder[ArsenalTemplates.Rifle].GetComponent<WeaponBehavior>().ammo = RifleReserve;
         Ground();
         Walls();
         Gatehouse();

@@ -50,6 +50,8 @@ public static class Level01Route
             if (soldier is null) continue;
             var body = soldier.Transform;
             var damage = soldier.GetComponent<CharacterDamage>();
+            // A clip emptied on the last soldier would leave this fight to the automatic reload's timing.
+            route.Reload("reload before " + post.Name);
             route.FireUntilDown("bring down " + post.Name, () => body.Position + ChestHeight, () => !soldier.IsAlive() || damage is null || damage.Died, 30f);
         }
         var objective = ServiceLocator.killAllEnemies;
